@@ -1,0 +1,25 @@
+# Shared by ./play and ./test: installs missing Debian packages (fonts, Xvfb, software GL, bc).
+ensure_deps() {
+  local want=() pkg
+  local base=(fonts-noto-core fonts-noto-cjk fonts-dejavu-core libgl1 libgl1-mesa-dri libglx-mesa0 bc fontconfig)
+  if [ "$1" = test ] || [ -z "${DISPLAY:-}" ]; then
+    base+=(xvfb xauth)
+  fi
+  if ! command -v dpkg >/dev/null 2>&1; then
+    return 0
+  fi
+  for pkg in "${base[@]}"; do
+    dpkg -s "$pkg" >/dev/null 2>&1 || want+=("$pkg")
+  done
+  if [ ${#want[@]} -gt 0 ] && command -v apt-get >/dev/null 2>&1; then
+    local sudo=""
+    [ "$(id -u)" -ne 0 ] && sudo="sudo"
+    echo "Installing: ${want[*]}"
+    $sudo apt-get update -qq || true
+    DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${want[@]}" >/dev/null
+  fi
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "The .NET 10 SDK is needed (dotnet on PATH)." >&2
+    exit 1
+  fi
+}

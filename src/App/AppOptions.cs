@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Zorvalee.App;
+
+/// <summary>The command line of the game.</summary>
+public sealed class AppOptions
+{
+    public int? Seed { get; private set; }
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public string? SaveDir { get; private set; }
+    public bool Fullscreen { get; private set; }
+    public bool Autoplay { get; private set; }
+    public string? Scene { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        Usage: Zorvalee [options]
+          --seed N            seed every random of the run (default: from the device clock)
+          --frames N          quit after N frames
+          --screenshot PATH   write the last frame as a PNG to PATH
+          --save-dir DIR      keep saves, logs and settings in DIR instead of the player's data folder
+          --fullscreen        start fullscreen (F11 or Alt+Enter toggles)
+          --autoplay          let the bot play (attract mode)
+          --scene NAME        open a scene by name (development)
+          --help              show this text
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on bad input.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new AppOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new FormatException($"{a} needs a value.");
+                }
+                return args[++i];
+            }
+            int IntValue()
+            {
+                string v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 0)
+                {
+                    throw new FormatException($"{a} needs a whole number, not '{v}'.");
+                }
+                return n;
+            }
+            switch (a)
+            {
+                case "--seed": o.Seed = IntValue(); break;
+                case "--frames": o.Frames = IntValue(); break;
+                case "--screenshot": o.ScreenshotPath = Value(); break;
+                case "--save-dir": o.SaveDir = Value(); break;
+                case "--fullscreen": o.Fullscreen = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--scene": o.Scene = Value(); break;
+                case "--help" or "-h": o.Help = true; break;
+                default: throw new FormatException($"Unknown option '{a}'.");
+            }
+        }
+        return o;
+    }
+}

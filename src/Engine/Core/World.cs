@@ -1,0 +1,654 @@
+using System.Collections.Concurrent;
+using Zorvalee.Engine.Logging;
+
+namespace Zorvalee.Engine.Core;
+
+/// <summary>
+/// The single running world: every loaded object, the frame loop, delayed calls and routines.
+/// A host (the window or a test) calls <see cref="Step"/> with the real seconds of each frame, draws,
+/// then calls <see cref="EndFrame"/>; <see cref="Frame"/> does both for headless runs.
+/// </summary>
+public static class World
+{
+    private static readonly List<GameObject> _roots = new();
+    private static readonly List<Behaviour> _behaviours = new();
+    private static readonly List<Behaviour> _pendingStart = new();
+    private static readonly List<Behaviour> _startBatch = new();
+    private static readonly List<EngineObject> _pendingDestroy = new();
+    private static readonly List<(EngineObject obj, long due)> _timedDestroy = new();
+    private static readonly List<IEngineSystem> _systems = new();
+    private static readonly ConcurrentQueue<Action> _mainThread = new();
+    private static bool _behavioursDirty;
+
+    /// <summary>Largest frame advance of game time (longer frames are clipped, as after a hitch).</summary>
+    public const float MaxFrameDelta = 1f / 3f;
+
+    /// <summary>Delayed calls of all behaviours.</summary>
+    public static Scheduler Scheduler { get; private set; } = new();
+
+    /// <summary>Running stepwise routines.</summary>
+    public static RoutineRunner Routines { get; private set; } = new();
+
+    /// <summary>Exceptions caught from behaviours since the last reset (the world logs and goes on).</summary>
+    public static int ExceptionCount { get; private set; }
+
+    /// <summary>When set, exceptions from behaviours are rethrown after logging (tests that want a failure).</summary>
+    public static bool RethrowExceptions { get; set; }
+
+    /// <summary>Fired once per frame after the late updates, before drawing.</summary>
+    public static event Action? FrameUpdated;
+
+    /// <summary>Root objects of the loaded scenes, in creation order.</summary>
+    public static IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Every behaviour alive, in creation order.</summary>
+    public static IReadOnlyList<Behaviour> Behaviours => _behaviours;
+
+    /// <summary>The systems, in order.</summary>
+    public static IReadOnlyList<IEngineSystem> Systems => _systems;
+
+    /// <summary>Destroys everything and resets time, calls and routines (tests, shutdown).</summary>
+    public static void Reset()
+    {
+        foreach (var s in _systems)
+        {
+            s.Reset();
+        }
+        _roots.Clear();
+        _behaviours.Clear();
+        _pendingStart.Clear();
+        _pendingDestroy.Clear();
+        _timedDestroy.Clear();
+        while (_mainThread.TryDequeue(out _))
+        {
+        }
+        Scheduler = new Scheduler();
+        Routines = new RoutineRunner();
+        Time.Reset();
+        ExceptionCount = 0;
+        RethrowExceptions = false;
+        FrameUpdated = null;
+        Scenes.SceneManager.ResetState();
+        Input.Keyboard.Reset();
+        Input.Pointer.Reset();
+    }
+
+    /// <summary>Adds a system (once per type); it stays across resets.</summary>
+    public static T AddSystem<T>(T system) where T : IEngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s.GetType() == system.GetType())
+            {
+                return (T)s;
+            }
+        }
+        _systems.Add(system);
+        _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        return system;
+    }
+
+    /// <summary>The registered system of a type, or null.</summary>
+    public static T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Queues work from another thread to run on the main thread at the start of the next frame.</summary>
+    public static void PostToMainThread(Action action) => _mainThread.Enqueue(action);
+
+    /// <summary>Runs one whole frame headless: <see cref="Step"/> then <see cref="EndFrame"/>.</summary>
+    public static void Frame(float realSeconds)
+    {
+        Step(realSeconds);
+        EndFrame();
+    }
+
+    /// <summary>Runs a frame up to and including the late updates.</summary>
+    public static void Step(float realSeconds)
+    {
+        if (!float.IsFinite(realSeconds) || realSeconds < 0)
+        {
+            realSeconds = 0;
+        }
+        Time.frameCount++;
+        long realTicks = Scheduler.SecondsToTicks(realSeconds);
+        Time.unscaledTicks += realTicks;
+        Time.unscaledFrameDelta = realTicks / (float)Time.TicksPerSecond;
+        double scaled = Math.Min(realSeconds, MaxFrameDelta) * Time.timeScale;
+        long scaledTicks = (long)Math.Round(scaled * Time.TicksPerSecond);
+        long previousGame = Time.gameTicks;
+        Time.gameTicks += scaledTicks;
+        Time.frameDelta = scaledTicks / (float)Time.TicksPerSecond;
+
+        Input.Keyboard.BeginFrame();
+        Input.Pointer.BeginFrame();
+
+        while (_mainThread.TryDequeue(out var work))
+        {
+            Guard(work, null, "main-thread work");
+        }
+
+        RunPendingStarts();
+
+        // Fixed steps catch up with scaled game time; none run while time is frozen.
+        long nextFixed = Time.fixedTicks + Time.FixedStepTicks;
+        int steps = 0;
+        while (nextFixed <= Time.gameTicks && steps < 20)
+        {
+            Time.fixedTicks = nextFixed;
+            Time.inFixedStep = true;
+            Time.fixedStepCount++;
+            int count = _behaviours.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var b = _behaviours[i];
+                if (b.enabledActive && b.started && b.HasFixedUpdate)
+                {
+                    Guard(b, 1);
+                }
+            }
+            foreach (var s in _systems)
+            {
+                GuardSystem(s, 0);
+            }
+            Routines.Step(1);
+            Time.inFixedStep = false;
+            RunPendingStarts();
+            nextFixed = Time.fixedTicks + Time.FixedStepTicks;
+            steps++;
+        }
+        if (steps == 20)
+        {
+            Time.fixedTicks = Time.gameTicks - (Time.gameTicks - Time.fixedTicks) % Time.FixedStepTicks;
+        }
+        _ = previousGame;
+
+        foreach (var s in _systems)
+        {
+            GuardSystem(s, 1);
+        }
+
+        RunPendingStarts();
+        int n = _behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _behaviours[i];
+            if (b.enabledActive && b.started && b.HasUpdate)
+            {
+                Guard(b, 2);
+            }
+        }
+
+        Scheduler.Run();
+        Routines.Step(0);
+        ProcessTimedDestroys();
+
+        foreach (var s in _systems)
+        {
+            GuardSystem(s, 2);
+        }
+
+        n = _behaviours.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _behaviours[i];
+            if (b.enabledActive && b.started && b.HasLateUpdate)
+            {
+                Guard(b, 3);
+            }
+        }
+        foreach (var s in _systems)
+        {
+            GuardSystem(s, 3);
+        }
+        FrameUpdated?.Invoke();
+    }
+
+    /// <summary>Finishes a frame after drawing: end-of-frame routines, destruction, scene switches.</summary>
+    public static void EndFrame()
+    {
+        Routines.Step(2);
+        FlushDestroys();
+        Scenes.SceneManager.ProcessPending();
+        FlushDestroys();
+        if (_behavioursDirty)
+        {
+            _behaviours.RemoveAll(static b => b.IsDestroyed);
+            for (int i = 0; i < _behaviours.Count; i++)
+            {
+                _behaviours[i].registryIndex = i;
+            }
+            _behavioursDirty = false;
+        }
+    }
+
+    private static void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0)
+        {
+            return;
+        }
+        _startBatch.Clear();
+        _startBatch.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var b in _startBatch)
+        {
+            if (b.IsDestroyed || b.started)
+            {
+                continue;
+            }
+            if (!b.enabledActive)
+            {
+                // Started later, when it is next enabled.
+                continue;
+            }
+            b.started = true;
+            Guard(b, 0);
+        }
+        _startBatch.Clear();
+    }
+
+    private static void Guard(Behaviour b, int hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case 0: b.Start(); break;
+                case 1: b.FixedUpdate(); break;
+                case 2: b.Update(); break;
+                case 3: b.LateUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            ReportException(e, b, hook switch { 0 => "Start", 1 => "FixedUpdate", 2 => "Update", _ => "LateUpdate" });
+        }
+    }
+
+    private static void GuardSystem(IEngineSystem s, int phase)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case 0: s.FixedStep(); break;
+                case 1: s.EarlyUpdate(); break;
+                case 2: s.Update(); break;
+                case 3: s.LateUpdate(); break;
+            }
+        }
+        catch (Exception e)
+        {
+            ReportException(e, null, s.GetType().Name);
+        }
+    }
+
+    /// <summary>Runs a callback, logging (and counting) an exception instead of letting it end the frame.</summary>
+    public static void Guard(Action action, object? owner, string what)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            ReportException(e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e, owner, what);
+        }
+    }
+
+    internal static void ReportException(Exception e, object? owner, string what)
+    {
+        ExceptionCount++;
+        string where = owner is Component c && !c.IsDestroyed ? $"{c.GetType().Name} on {c.gameObject.name}" : owner?.GetType().Name ?? "engine";
+        Log.Error($"Exception in {what} of {where}: {e}");
+        if (RethrowExceptions)
+        {
+            throw new InvalidOperationException($"Exception in {what} of {where}", e);
+        }
+    }
+
+    // ---- registration ----
+
+    internal static void RegisterRoot(GameObject go)
+    {
+        if (!_roots.Contains(go))
+        {
+            _roots.Add(go);
+        }
+    }
+
+    internal static void UnregisterRoot(GameObject go) => _roots.Remove(go);
+
+    internal static void RegisterBehaviour(Behaviour b)
+    {
+        var t = b.GetType();
+        b.HasFixedUpdate = Overrides(t, nameof(Behaviour.FixedUpdate));
+        b.HasUpdate = Overrides(t, nameof(Behaviour.Update));
+        b.HasLateUpdate = Overrides(t, nameof(Behaviour.LateUpdate));
+        b.registryIndex = _behaviours.Count;
+        _behaviours.Add(b);
+    }
+
+    private static readonly Dictionary<(Type, string), bool> _overrideCache = new();
+
+    private static bool Overrides(Type t, string method)
+    {
+        if (_overrideCache.TryGetValue((t, method), out bool v))
+        {
+            return v;
+        }
+        var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+        v = m != null && m.DeclaringType != typeof(Behaviour);
+        _overrideCache[(t, method)] = v;
+        return v;
+    }
+
+    internal static void EnsureAwake(Behaviour b)
+    {
+        if (b.awoken || b.IsDestroyed)
+        {
+            return;
+        }
+        b.awoken = true;
+        try
+        {
+            b.Awake();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, b, "Awake");
+        }
+    }
+
+    internal static void RefreshEnabledState(Behaviour b)
+    {
+        bool should = b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy;
+        if (should == b.enabledActive)
+        {
+            return;
+        }
+        if (should)
+        {
+            EnsureAwake(b);
+            // Awake may have disabled or deactivated it.
+            if (!(b.enabled && !b.IsDestroyed && b.gameObject.activeInHierarchy) || b.enabledActive)
+            {
+                return;
+            }
+            b.enabledActive = true;
+            try
+            {
+                b.OnEnable();
+            }
+            catch (Exception e)
+            {
+                ReportException(e, b, "OnEnable");
+            }
+            if (!b.started)
+            {
+                _pendingStart.Add(b);
+            }
+        }
+        else
+        {
+            b.enabledActive = false;
+            Scheduler.Cancel(b, null);
+            try
+            {
+                b.OnDisable();
+            }
+            catch (Exception e)
+            {
+                ReportException(e, b, "OnDisable");
+            }
+        }
+    }
+
+    // ---- destruction ----
+
+    internal static void Destroy(EngineObject obj, float delay)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        if (delay > 0)
+        {
+            _timedDestroy.Add((obj, Time.gameTicks + Scheduler.SecondsToTicks(delay)));
+            return;
+        }
+        if (obj is GameObject go)
+        {
+            if (go.pendingDestroy)
+            {
+                return;
+            }
+            go.pendingDestroy = true;
+        }
+        _pendingDestroy.Add(obj);
+    }
+
+    private static void ProcessTimedDestroys()
+    {
+        for (int i = _timedDestroy.Count - 1; i >= 0; i--)
+        {
+            if (_timedDestroy[i].due <= Time.gameTicks)
+            {
+                var o = _timedDestroy[i].obj;
+                _timedDestroy.RemoveAt(i);
+                Destroy(o, 0);
+            }
+        }
+    }
+
+    private static void FlushDestroys()
+    {
+        while (_pendingDestroy.Count > 0)
+        {
+            var o = _pendingDestroy[0];
+            _pendingDestroy.RemoveAt(0);
+            DestroyNow(o);
+        }
+    }
+
+    internal static void DestroyNow(EngineObject obj)
+    {
+        if (obj.IsDestroyed)
+        {
+            return;
+        }
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyTree(go);
+                go.transform.RemoveFromParentForDestroy();
+                _roots.Remove(go);
+                break;
+            case Transform:
+                DestroyNow(((Transform)obj).gameObject);
+                break;
+            case Component c:
+                if (c is Behaviour b)
+                {
+                    TearDown(b);
+                }
+                else
+                {
+                    c.OnComponentDeactivated();
+                }
+                c.IsDestroyed = true;
+                c.gameObject.RemoveComponentForDestroy(c);
+                break;
+        }
+    }
+
+    private static void DestroyTree(GameObject go)
+    {
+        var children = go.transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            DestroyTree(children[i].gameObject);
+        }
+        foreach (var c in go.Components)
+        {
+            if (c is Behaviour b)
+            {
+                TearDown(b);
+            }
+            else
+            {
+                c.OnComponentDeactivated();
+            }
+        }
+        Routines.StopAllOnObject(go);
+        go.MarkDestroyedTree();
+        go.transform.DetachChildrenForDestroy();
+    }
+
+    private static void TearDown(Behaviour b)
+    {
+        if (b.enabledActive)
+        {
+            b.enabledActive = false;
+            try
+            {
+                b.OnDisable();
+            }
+            catch (Exception e)
+            {
+                ReportException(e, b, "OnDisable");
+            }
+        }
+        Scheduler.Cancel(b, null);
+        Routines.StopAll(b);
+        if (b.awoken)
+        {
+            try
+            {
+                b.OnDestroy();
+            }
+            catch (Exception e)
+            {
+                ReportException(e, b, "OnDestroy");
+            }
+        }
+        b.IsDestroyed = true;
+        _behavioursDirty = true;
+    }
+
+    // ---- queries ----
+
+    internal static GameObject? FindActiveByName(string name)
+    {
+        foreach (var r in _roots)
+        {
+            if (r.IsDestroyed || !r.activeInHierarchy)
+            {
+                continue;
+            }
+            if (r.name == name)
+            {
+                return r;
+            }
+            var found = FindActiveIn(r.transform, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindActiveIn(Transform t, string name)
+    {
+        foreach (var c in t.Children)
+        {
+            if (!c.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+            if (c.gameObject.name == name)
+            {
+                return c.gameObject;
+            }
+            var f = FindActiveIn(c, name);
+            if (f != null)
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    internal static GameObject? FindActiveByTag(string tag)
+    {
+        foreach (var r in _roots)
+        {
+            if (r.IsDestroyed || !r.activeInHierarchy)
+            {
+                continue;
+            }
+            var list = new List<Transform>();
+            r.CollectInChildren(list, false);
+            foreach (var t in list)
+            {
+                if (t.gameObject.tag == tag)
+                {
+                    return t.gameObject;
+                }
+            }
+        }
+        return null;
+    }
+
+    internal static List<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        foreach (var r in _roots)
+        {
+            if (!r.IsDestroyed)
+            {
+                r.CollectInChildren(list, includeInactive);
+            }
+        }
+        return list;
+    }
+
+    // ---- application events ----
+
+    /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>
+    public static void SendApplicationPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused), "OnApplicationPause");
+
+    /// <summary>Tells every active behaviour that the application gained or lost focus.</summary>
+    public static void SendApplicationFocus(bool focused) => Broadcast(b => b.OnApplicationFocus(focused), "OnApplicationFocus");
+
+    /// <summary>Tells every active behaviour that the application is quitting.</summary>
+    public static void SendApplicationQuit() => Broadcast(b => b.OnApplicationQuit(), "OnApplicationQuit");
+
+    private static void Broadcast(Action<Behaviour> call, string what)
+    {
+        foreach (var b in _behaviours.ToArray())
+        {
+            if (b.enabledActive)
+            {
+                try
+                {
+                    call(b);
+                }
+                catch (Exception e)
+                {
+                    ReportException(e, b, what);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Zorvalee.Engine.Rendering;
+
+/// <summary>
+/// A picture: either raw RGBA pixels made in code, or an encoded PNG/JPEG (downloaded) that the host decodes
+/// when it first draws it. Width and height are known either way.
+/// </summary>
+public sealed class Texture2D
+{
+    /// <summary>Width in pixels.</summary>
+    public int width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int height { get; }
+
+    /// <summary>RGBA bytes, row by row from the top, or null for an encoded picture.</summary>
+    public byte[]? Pixels { get; }
+
+    /// <summary>The encoded file (PNG or JPEG), or null.</summary>
+    public byte[]? Encoded { get; }
+
+    /// <summary>"png", "jpg" or "raw".</summary>
+    public string Format { get; }
+
+    /// <summary>A name for logs.</summary>
+    public string name = "";
+
+    /// <summary>Bumped when pixels change, so the host uploads again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Host-side handle (GPU texture id); the engine never reads it.</summary>
+    public object? HostHandle { get; set; }
+
+    /// <summary>Creates a texture from RGBA pixels.</summary>
+    public Texture2D(int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException("Pixel data does not match the size.");
+        }
+        this.width = width;
+        this.height = height;
+        Pixels = rgba;
+        Format = "raw";
+    }
+
+    private Texture2D(int width, int height, byte[] encoded, string format)
+    {
+        this.width = width;
+        this.height = height;
+        Encoded = encoded;
+        Format = format;
+    }
+
+    /// <summary>Marks the pixels as changed.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>
+    /// Reads the size from a PNG or JPEG file's header. Returns null for anything that is not one of them
+    /// (or is truncated before its size).
+    /// </summary>
+    public static Texture2D? FromEncoded(byte[] data)
+    {
+        if (data.Length >= 24 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G'
+            && data[12] == (byte)'I' && data[13] == (byte)'H' && data[14] == (byte)'D' && data[15] == (byte)'R')
+        {
+            int w = (data[16] << 24) | (data[17] << 16) | (data[18] << 8) | data[19];
+            int h = (data[20] << 24) | (data[21] << 16) | (data[22] << 8) | data[23];
+            return w > 0 && h > 0 && w <= 16384 && h <= 16384 ? new Texture2D(w, h, data, "png") : null;
+        }
+        if (data.Length >= 4 && data[0] == 0xFF && data[1] == 0xD8)
+        {
+            int i = 2;
+            while (i + 9 < data.Length)
+            {
+                if (data[i] != 0xFF)
+                {
+                    return null;
+                }
+                byte marker = data[i + 1];
+                if (marker == 0xFF)
+                {
+                    i++;
+                    continue;
+                }
+                int len = (data[i + 2] << 8) | data[i + 3];
+                if (len < 2)
+                {
+                    return null;
+                }
+                // Start-of-frame markers carry the size (C0..CF except C4, C8, CC).
+                if (marker >= 0xC0 && marker <= 0xCF && marker != 0xC4 && marker != 0xC8 && marker != 0xCC)
+                {
+                    int h = (data[i + 5] << 8) | data[i + 6];
+                    int w = (data[i + 7] << 8) | data[i + 8];
+                    return w > 0 && h > 0 ? new Texture2D(w, h, data, "jpg") : null;
+                }
+                i += 2 + len;
+            }
+            return null;
+        }
+        return null;
+    }
+
+    /// <summary>A texture of one colour.</summary>
+    public static Texture2D Solid(int width, int height, Core.Color color)
+    {
+        var px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            px[i] = (byte)(color.r * 255);
+            px[i + 1] = (byte)(color.g * 255);
+            px[i + 2] = (byte)(color.b * 255);
+            px[i + 3] = (byte)(color.a * 255);
+        }
+        return new Texture2D(width, height, px);
+    }
+}

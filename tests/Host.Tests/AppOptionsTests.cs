@@ -1,0 +1,29 @@
+using Zorvalee.App;
+
+namespace Zorvalee.Host.Tests;
+
+public class AppOptionsTests
+{
+    [Fact]
+    public void ParsesEveryOption()
+    {
+        var o = AppOptions.Parse(new[] { "--seed", "7", "--frames", "300", "--screenshot", "a.png", "--save-dir", "d", "--fullscreen", "--autoplay" });
+        Assert.Equal(7, o.Seed);
+        Assert.Equal(300, o.Frames);
+        Assert.Equal("a.png", o.ScreenshotPath);
+        Assert.Equal("d", o.SaveDir);
+        Assert.True(o.Fullscreen);
+        Assert.True(o.Autoplay);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "-3")]
+    public void BadInputIsAReadableError(params string[] args)
+    {
+        var e = Assert.Throws<FormatException>(() => AppOptions.Parse(args));
+        Assert.Contains("--", e.Message);
+    }
+}
