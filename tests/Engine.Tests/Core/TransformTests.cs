@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+
+namespace Zorvalee.Engine.Tests.Core;
+
+public class TransformTests
+{
+    public TransformTests() => World.Reset();
+
+    private static void Near(Vector3 expected, Vector3 actual, float eps = 1e-4f) =>
+        Assert.True(Vector3.Distance(expected, actual) < eps, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(0, 90, 0)]
+    [InlineData(30, 0, 0)]
+    [InlineData(10, 20, 30)]
+    [InlineData(0, 0, 45)]
+    [InlineData(300, 200, 100)]
+    public void EulerAnglesRoundTrip(float x, float y, float z)
+    {
+        var q = MathUtil.FromEuler(new Vector3(x, y, z));
+        var back = MathUtil.FromEuler(MathUtil.ToEuler(q));
+        Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.9999f);
+    }
+
+    [Fact]
+    public void YawNinetyTurnsForwardToTheRight()
+    {
+        var go = new GameObject();
+        go.transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Near(Vector3.UnitX, go.transform.Forward);
+    }
+
+    [Fact]
+    public void WorldAndLocalPointsConvertThroughAScaledRotatedParent()
+    {
+        var parent = new GameObject("p");
+        parent.transform.LocalPosition = new Vector3(10, 0, 0);
+        parent.transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        parent.transform.LocalScale = new Vector3(2, 2, 2);
+        var child = new GameObject("c");
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        child.transform.LocalPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(12, 0, 0), child.transform.Position);
+        Near(new Vector3(0, 0, 1), parent.transform.InverseTransformPoint(new Vector3(12, 0, 0)));
+    }
+
+    [Fact]
+    public void SetParentKeepsOrDropsTheWorldPosition()
+    {
+        var parent = new GameObject("p");
+        parent.transform.Position = new Vector3(5, 0, 0);
+        var a = new GameObject("a");
+        a.transform.Position = new Vector3(1, 1, 1);
+        a.transform.SetParent(parent.transform, worldPositionStays: true);
+        Near(new Vector3(1, 1, 1), a.transform.Position);
+        var b = new GameObject("b");
+        b.transform.Position = new Vector3(1, 1, 1);
+        b.transform.SetParent(parent.transform, worldPositionStays: false);
+        Near(new Vector3(6, 1, 1), b.transform.Position);
+    }
+
+    [Fact]
+    public void FindsByNameAndPathAndDepthFirst()
+    {
+        var root = new GameObject("root");
+        var a = new GameObject("a");
+        a.transform.SetParent(root.transform);
+        var b = new GameObject("b");
+        b.transform.SetParent(a.transform);
+        var b2 = new GameObject("b");
+        b2.transform.SetParent(root.transform);
+        Assert.Same(b.transform, root.transform.Find("a/b"));
+        Assert.Same(b2.transform, root.transform.Find("b"));
+        Assert.Null(root.transform.Find("a/x"));
+        Assert.Same(b.transform, root.transform.FindDeep("b"));
+    }
+
+    [Fact]
+    public void LookAtPointsForwardAtTheTarget()
+    {
+        var go = new GameObject();
+        go.transform.Position = new Vector3(0, 5, -10);
+        go.transform.LookAt(new Vector3(0, 0, 10));
+        Near(Vector3.Normalize(new Vector3(0, -5, 20)), go.transform.Forward);
+    }
+}
