@@ -1,0 +1,192 @@
+using System.Globalization;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Prefs;
+
+namespace Zorvalee.Engine.Tests.Device;
+
+public sealed class DeviceInfoTests : IDisposable
+{
+    private readonly List<string> _opened = new();
+
+    public DeviceInfoTests()
+    {
+        World.Reset();
+        Log.ToConsole = false;
+        DeviceInfo.Reset();
+        PlayerPrefs.UseMemoryStore();
+        DeviceInfo.UrlOpener = _opened.Add;
+    }
+
+    public void Dispose()
+    {
+        DeviceInfo.Reset();
+        Log.ToConsole = true;
+    }
+
+    [Theory]
+    [InlineData("https://example.org/zorvalee")]
+    [InlineData("http://example.org/a?b=c&d=e#top")]
+    [InlineData("HTTPS://Example.org/")]
+    [InlineData("https://example.org/%20spaced")]
+    [InlineData("mailto:support@example.org")]
+    [InlineData("mailto:support@example.org?subject=Hi%20there")]
+    public void OpenUrlHandsAcceptedLinksToTheOpenerUnchanged(string url)
+    {
+        Assert.True(DeviceInfo.OpenUrl(url));
+        Assert.Equal(new[] { url }, _opened);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("example.org")]
+    [InlineData("/etc/passwd")]
+    [InlineData("../index.html")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("ftp://example.org/file")]
+    [InlineData("steam://run/1")]
+    [InlineData("mailto:")]
+    [InlineData("http:/example.org")]
+    [InlineData("http:example.org")]
+    [InlineData("https://")]
+    [InlineData("https://example.org/a b")]
+    [InlineData("https://example.org/\nrm -rf")]
+    [InlineData("https://example.org/\u0000")]
+    [InlineData("https://example.org/\t")]
+    [InlineData(" https://example.org/")]
+    [InlineData("-https://example.org/")]
+    public void OpenUrlRefusesEverythingElseWithoutCallingTheOpener(string url)
+    {
+        Assert.False(DeviceInfo.OpenUrl(url));
+        Assert.Empty(_opened);
+    }
+
+    [Fact]
+    public void OpenUrlReportsAFailingOpener()
+    {
+        DeviceInfo.UrlOpener = _ => throw new InvalidOperationException("no browser");
+        Assert.False(DeviceInfo.OpenUrl("https://example.org/"));
+    }
+
+    [Fact]
+    public void ManualClockDrivesNow()
+    {
+        var clock = new ManualClock(new DateTime(2025, 3, 31, 23, 30, 0));
+        DeviceInfo.SetClock(clock);
+        clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(new DateTime(2025, 4, 1, 0, 30, 0), DeviceInfo.Now);
+        clock.Now = new DateTime(2030, 1, 1);
+        Assert.Equal(new DateTime(2030, 1, 1), DeviceInfo.Now);
+
+        DeviceInfo.SetClock(null);
+        Assert.IsType<SystemClock>(DeviceInfo.Clock);
+    }
+
+    [Fact]
+    public void DeviceIdIsStoredOncePerDataFolder()
+    {
+        using var a = new TempFolder();
+        using var b = new TempFolder();
+        DeviceInfo.UseDataFolder(a.Path);
+        string first = DeviceInfo.DeviceId;
+        Assert.True(Guid.TryParse(first, out _));
+
+        // A fresh start (statics cleared) with the same folder reads the same id back.
+        DeviceInfo.Reset();
+        DeviceInfo.UseDataFolder(a.Path);
+        Assert.Equal(first, DeviceInfo.DeviceId);
+        Assert.Equal(first, File.ReadAllText(a.File("device-id")).Trim());
+
+        DeviceInfo.UseDataFolder(b.Path);
+        Assert.NotEqual(first, DeviceInfo.DeviceId);
+    }
+
+    [Fact]
+    public void DeviceIdReplacesAnUnreadableFile()
+    {
+        using var a = new TempFolder();
+        File.WriteAllText(a.File("device-id"), "not a guid");
+        DeviceInfo.UseDataFolder(a.Path);
+        string id = DeviceInfo.DeviceId;
+        Assert.True(Guid.TryParse(id, out _));
+        Assert.Equal(id, File.ReadAllText(a.File("device-id")).Trim());
+    }
+
+    [Theory]
+    [InlineData("en-US", "English")]
+    [InlineData("de-DE", "German")]
+    [InlineData("ru-RU", "Russian")]
+    [InlineData("pt-BR", "Portuguese")]
+    [InlineData("zh-Hans-CN", "Chinese")]
+    [InlineData("fr", "French")]
+    [InlineData("", "English")]
+    public void LanguageIsTheEnglishNameOfTheCulturesLanguage(string culture, string expected)
+        => Assert.Equal(expected, DeviceInfo.LanguageOf(CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void SystemLanguageFollowsTheUiCultureUnlessSet()
+    {
+        var saved = CultureInfo.CurrentUICulture;
+        try
+        {
+            CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("de-AT");
+            Assert.Equal("German", DeviceInfo.SystemLanguage);
+            DeviceInfo.SystemLanguage = "Russian";
+            Assert.Equal("Russian", DeviceInfo.SystemLanguage);
+        }
+        finally
+        {
+            CultureInfo.CurrentUICulture = saved;
+        }
+    }
+
+    [Fact]
+    public void SaveDirOnTheCommandLineMovesTheDataFolder()
+    {
+        using var a = new TempFolder();
+        Assert.True(DeviceInfo.ApplyCommandLine(new[] { "--windowed", "--save-dir", a.Path }));
+        Assert.Equal(a.Path, DeviceInfo.DataFolder);
+        Assert.False(DeviceInfo.ApplyCommandLine(new[] { "--save-dir" }));
+        Assert.Equal(a.Path, DeviceInfo.DataFolder);
+    }
+
+    [Fact]
+    public void ToastLastsItsRealSecondsEvenWhenGameTimeIsFrozen()
+    {
+        World.Frame(0.5f);
+        Time.timeScale = 0f;
+        DeviceInfo.ShowToast("Saved", 1f);
+        Assert.Equal(("Saved", 1.5f), DeviceInfo.CurrentToast);
+
+        World.Frame(0.6f);
+        Assert.NotNull(DeviceInfo.CurrentToast);
+        World.Frame(0.5f);
+        Assert.Null(DeviceInfo.CurrentToast);
+    }
+
+    [Fact]
+    public void QuitSavesPreferencesWrittenOnQuitThenAsksTheHostToClose()
+    {
+        using var a = new TempFolder();
+        string path = a.File("prefs.json");
+        PlayerPrefs.UseFileStore(path);
+        var go = new GameObject("saver");
+        go.AddComponent<SaveOnQuit>();
+        World.Frame(0.016f);
+        bool fileExistedWhenAsked = false;
+        DeviceInfo.QuitRequested += () => fileExistedWhenAsked = File.Exists(path);
+
+        DeviceInfo.Quit();
+
+        Assert.True(fileExistedWhenAsked);
+        PlayerPrefs.UseFileStore(path);
+        Assert.Equal(7, PlayerPrefs.GetInt("quit"));
+    }
+
+    private sealed class SaveOnQuit : Behaviour
+    {
+        protected internal override void OnApplicationQuit() => PlayerPrefs.SetInt("quit", 7);
+    }
+}
