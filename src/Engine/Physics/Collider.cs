@@ -1,0 +1,116 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+
+namespace Zorvalee.Engine.Physics;
+
+/// <summary>
+/// A solid or trigger shape of a scene object. Only colliders that are enabled and on an object active in the
+/// hierarchy take part in the physics step and in queries. The collider's layer is its object's layer.
+/// A collider belongs to the nearest <see cref="Rigidbody"/> on its object or an ancestor; without one it is a
+/// static collider that simply follows its transform.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool _enabled = true;
+
+    /// <summary>A trigger reports overlaps but never pushes or is pushed.</summary>
+    public bool isTrigger;
+
+    [NonSerialized] internal bool registered;
+    [NonSerialized] internal WorldShape shape;
+    [NonSerialized] internal Bounds cachedBounds;
+    [NonSerialized] internal Rigidbody? body;
+    [NonSerialized] internal float sweepMin;
+    [NonSerialized] internal float sweepMax;
+
+    /// <summary>Whether the collider takes part in the simulation and queries.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+            _enabled = value;
+            RefreshRegistration();
+        }
+    }
+
+    /// <summary>The rigidbody this collider moves with (on this object or an ancestor), or null.</summary>
+    public Rigidbody? attachedRigidbody
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.Parent)
+            {
+                var rb = t.gameObject.GetComponent<Rigidbody>();
+                if (rb != null)
+                {
+                    return rb;
+                }
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The world-space axis-aligned box around the collider, from the transform as it is now.</summary>
+    public Bounds bounds => ComputeShape().Aabb();
+
+    /// <summary>True when the world point is inside or on the collider.</summary>
+    public bool Contains(Vector3 worldPoint) => Geometry.Contains(ComputeShape(), worldPoint);
+
+    /// <summary>The point of the collider nearest to a world point (the point itself when it is inside).</summary>
+    public Vector3 ClosestPoint(Vector3 worldPoint) => Geometry.ClosestPoint(ComputeShape(), worldPoint);
+
+    /// <summary>Casts a ray against this collider alone.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+        var dir = Vector3.Normalize(direction);
+        if (!Geometry.Raycast(ComputeShape(), origin, dir, maxDistance, out float t, out var n))
+        {
+            return false;
+        }
+        hit = new RaycastHit(origin + dir * t, n, t, this);
+        return true;
+    }
+
+    /// <summary>The collider's shape placed in the world by its transform.</summary>
+    internal abstract WorldShape ComputeShape();
+
+    internal void RefreshShape()
+    {
+        shape = ComputeShape();
+        cachedBounds = shape.Aabb();
+    }
+
+    internal bool ShouldTakePart => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
+
+    internal void RefreshRegistration()
+    {
+        if (ShouldTakePart)
+        {
+            PhysicsWorld.Instance.Register(this);
+        }
+        else if (registered)
+        {
+            PhysicsWorld.Instance.Unregister(this);
+        }
+    }
+
+    internal override void OnComponentActivated() => RefreshRegistration();
+
+    internal override void OnComponentDeactivated()
+    {
+        if (registered)
+        {
+            PhysicsWorld.Instance.Unregister(this);
+        }
+    }
+}
