@@ -1,16 +1,84 @@
+using Zorvalee.App.Demo;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Prefs;
+using Zorvalee.Engine.Raylib;
+using Zorvalee.Engine.Scenes;
+
 namespace Zorvalee.App;
 
 /// <summary>Starts the engine, the window and the scene flow.</summary>
 public static class GameApp
 {
+    /// <summary>The scene the game registers as its start; until it exists the demo opens.</summary>
+    public const string StartScene = "Start";
+
+    /// <summary>Hooks the game adds its scenes through (called before the first scene is chosen).</summary>
+    public static Action<int>? RegisterGameScenes { get; set; }
+
     public static int Run(AppOptions options)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!DisplayCheck.HasDisplay)
         {
-            Console.Error.WriteLine("Zorvalee needs a display to open its window. Run it with ./play (which uses xvfb-run when there is none).");
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 3;
         }
-        _ = options;
-        return 0;
+        string dataDir = ResolveDataFolder(options);
+        DeviceInfo.UseDataFolder(dataDir);
+        Directory.CreateDirectory(DeviceInfo.DataFolder);
+        Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
+        PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));
+        int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
+        Log.Info($"Zorvalee starting: seed {seed}, data in {DeviceInfo.DataFolder}");
+
+        using var host = new RaylibHost(new HostOptions
+        {
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            CacheDir = Path.Combine(DeviceInfo.DataFolder, "cache"),
+        });
+        if (!host.Open())
+        {
+            return 3;
+        }
+        host.DrawOverlay += DemoOverlay.Draw;
+        DemoScene.Register(seed);
+        RegisterGameScenes?.Invoke(seed);
+        string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
+        SceneManager.LoadSceneNow(first);
+        int code = host.Run();
+        Log.Info($"Zorvalee closed after {host.FrameCount} frames.");
+        Log.SetFile(null);
+        return code;
     }
+
+    /// <summary>The scene to open: the one asked for, else the game's start scene, else the demo.</summary>
+    internal static string ChooseFirstScene(string? requested, Func<string, bool> isRegistered)
+    {
+        if (!string.IsNullOrEmpty(requested))
+        {
+            if (isRegistered(requested))
+            {
+                return requested;
+            }
+            Log.Warning($"Scene '{requested}' is not registered; opening the start scene instead.");
+        }
+        return isRegistered(StartScene) ? StartScene : DemoScene.Name;
+    }
+
+    /// <summary>--save-dir, else ZORVALEE_SAVE_DIR, else the player's data folder.</summary>
+    internal static string ResolveDataFolder(AppOptions options)
+    {
+        if (!string.IsNullOrWhiteSpace(options.SaveDir))
+        {
+            return options.SaveDir;
+        }
+        string? env = Environment.GetEnvironmentVariable(DeviceInfo.SaveDirVariable);
+        return !string.IsNullOrWhiteSpace(env) ? env : DeviceInfo.DataFolder;
+    }
+
+    /// <summary>A seed taken once from the device clock when none is given.</summary>
+    internal static int SeedFromClock(DateTime now) => (int)(now.Ticks % int.MaxValue);
 }

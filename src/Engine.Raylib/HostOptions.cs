@@ -1,0 +1,35 @@
+namespace Zorvalee.Engine.Raylib;
+
+/// <summary>How the window host opens and runs.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Window title.</summary>
+    public string Title { get; init; } = "Zorvalee";
+
+    /// <summary>Start fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Quit after this many frames (null runs until closed).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame as a PNG here.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>No vsync and no frame cap (benchmarks).</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>Frame cap when not uncapped.</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Where cut-out font faces are cached (null: a temp folder).</summary>
+    public string? CacheDir { get; init; }
+
+    /// <summary>Try to open the audio device (false keeps the silent backend).</summary>
+    public bool Audio { get; init; } = true;
+}

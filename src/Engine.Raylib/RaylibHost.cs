@@ -1,0 +1,262 @@
+using Raylib_cs;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
+using Zorvalee.Engine.Input;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Audio;
+using Zorvalee.Engine.Raylib.Audio;
+using Zorvalee.Engine.Raylib.Input;
+using Zorvalee.Engine.Raylib.Rendering;
+using Zorvalee.Engine.Raylib.Text;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorvalee.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: opens it, feeds input into the engine, steps the world with the window's frame time,
+/// draws the scene, the UI and the overlays, and closes down cleanly (quit event, prefs saved).
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly RaylibInput _input = new();
+    private bool _open;
+    private bool _focused = true;
+    private bool _minimised;
+    private bool _quit;
+    private bool _fullscreen;
+    private RaylibAudioBackend? _audio;
+
+    /// <summary>Frames run so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>The scene renderer (after <see cref="Open"/>).</summary>
+    public SceneRenderer Scene { get; private set; } = null!;
+
+    /// <summary>GPU textures of engine textures (after <see cref="Open"/>).</summary>
+    public TextureCache Textures { get; private set; } = null!;
+
+    /// <summary>Text drawing for every script (after <see cref="Open"/>).</summary>
+    public TextRenderer Text { get; private set; } = null!;
+
+    /// <summary>Screen-space drawing in engine types (after <see cref="Open"/>).</summary>
+    public Canvas Canvas { get; private set; } = null!;
+
+    /// <summary>Drawn after the scene, in screen pixels (UI, overlays), each frame.</summary>
+    public event Action<RaylibHost>? DrawOverlay;
+
+    /// <summary>Runs once after the window opened and the renderers exist.</summary>
+    public event Action<RaylibHost>? Opened;
+
+    /// <summary>Runs once when the loop ends, before the window closes (save state here).</summary>
+    public event Action? Quitting;
+
+    /// <summary>Asked every frame; true ends the loop (the game's own quit request).</summary>
+    public Func<bool>? QuitRequested { get; set; }
+
+    /// <summary>Creates a host; nothing opens until <see cref="Open"/>.</summary>
+    public RaylibHost(HostOptions options) => _options = options;
+
+    /// <summary>Opens the window. False (with a message on stderr) when there is no display or no GL context.</summary>
+    public bool Open()
+    {
+        if (!DisplayCheck.HasDisplay)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return false;
+        }
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.Uncapped)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!RL.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (no OpenGL 3.3 context?).");
+            return false;
+        }
+        _open = true;
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(270, 480);
+        RL.SetTargetFPS(_options.Uncapped ? 0 : _options.TargetFps);
+        Textures = new TextureCache();
+        Scene = new SceneRenderer(Textures);
+        Text = new TextRenderer(FontCatalog.FromSystem(), _options.CacheDir ?? Path.Combine(Path.GetTempPath(), "zorvalee-cache"));
+        Canvas = new Canvas(Text);
+        if (_options.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        if (_options.Audio)
+        {
+            _audio = RaylibAudioBackend.TryOpen();
+            if (_audio != null)
+            {
+                AudioSystem.Backend = _audio;
+            }
+        }
+        DeviceInfo.QuitRequested += OnQuitRequested;
+        Opened?.Invoke(this);
+        return true;
+    }
+
+    /// <summary>Runs frames until the window closes, the game asks to quit or the frame limit is reached.</summary>
+    public int Run()
+    {
+        if (!_open && !Open())
+        {
+            return 3;
+        }
+        while (RunFrame())
+        {
+        }
+        Shutdown();
+        return 0;
+    }
+
+    /// <summary>Runs one frame; false once the loop should end.</summary>
+    public bool RunFrame()
+    {
+        if (_quit)
+        {
+            return false;
+        }
+        if (RL.WindowShouldClose())
+        {
+            _quit = true;
+            return false;
+        }
+        if (_input.Feed())
+        {
+            ToggleFullscreen();
+        }
+        if (Screen.fullScreen != _fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        TrackWindowState();
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        Screen.SetSize(w, h);
+        World.Step(RL.GetFrameTime());
+        RL.BeginDrawing();
+        RL.ClearBackground(Handedness.ToRaylib(Engine.Rendering.RenderSettings.skyBottom));
+        Scene.Draw(w, h);
+        Text.BeginFrame();
+        DrawOverlay?.Invoke(this);
+        DrawToast(w, h);
+        FrameCount++;
+        bool last = _options.Frames is int n && FrameCount >= n;
+        if (last || (QuitRequested?.Invoke() ?? false))
+        {
+            _quit = true;
+        }
+        if (_quit && _options.ScreenshotPath != null)
+        {
+            SaveScreenshot(_options.ScreenshotPath);
+        }
+        RL.EndDrawing();
+        World.EndFrame();
+        return !_quit;
+    }
+
+    private void DrawToast(int w, int h)
+    {
+        if (DeviceInfo.CurrentToast is not { } toast)
+        {
+            return;
+        }
+        float size = Math.Clamp(h / 40f, 16f, 30f);
+        var m = Canvas.Measure(toast.message, size);
+        float pad = size * 0.6f;
+        float bw = MathF.Min(w - 20, m.X + 2 * pad);
+        float x = (w - bw) / 2, y = h * 0.82f;
+        Canvas.Rect(x, y, bw, m.Y + 2 * pad, new Engine.Core.Color(0.08f, 0.08f, 0.12f, 0.85f), (m.Y + 2 * pad) / 2);
+        Canvas.TextCentred(toast.message, w / 2f, y + pad, size, Engine.Core.Color.white);
+    }
+
+    /// <summary>Writes the frame being drawn as a PNG (call between drawing and the buffer swap).</summary>
+    public static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = RL.LoadImageFromScreen();
+        string full = Path.GetFullPath(path);
+        string? dir = Path.GetDirectoryName(full);
+        if (dir != null)
+        {
+            Directory.CreateDirectory(dir);
+        }
+        if (!RL.ExportImage(img, full))
+        {
+            Log.Warning($"Could not write the screenshot to {full}.");
+        }
+        RL.UnloadImage(img);
+    }
+
+    private void OnQuitRequested() => _quit = true;
+
+    private void TrackWindowState()
+    {
+        bool focused = RL.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            if (!focused)
+            {
+                Keyboard.Reset();
+            }
+            World.SendApplicationFocus(focused);
+        }
+        bool minimised = RL.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            World.SendApplicationPause(minimised);
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        _fullscreen = !_fullscreen;
+        Screen.fullScreen = _fullscreen;
+    }
+
+    private void Shutdown()
+    {
+        DeviceInfo.QuitRequested -= OnQuitRequested;
+        // Sends OnApplicationQuit once (unless the game's own Quit did) and saves the preferences.
+        DeviceInfo.NotifyApplicationClosing();
+        try
+        {
+            Quitting?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"While quitting: {e}");
+        }
+    }
+
+    /// <summary>Frees GPU resources and closes the window.</summary>
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+        if (_audio != null)
+        {
+            AudioSystem.Backend = new SilentAudioBackend();
+            _audio.Dispose();
+            _audio = null;
+        }
+        Text?.Dispose();
+        Scene?.Dispose();
+        Textures?.Dispose();
+        RL.CloseWindow();
+        _open = false;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Zorvalee.Engine.Rendering;
+
+namespace Zorvalee.Engine.Raylib.Rendering;
+
+/// <summary>One mesh to draw this frame: raylib-space model matrix, shape, surface and view depth.</summary>
+public struct DrawItem
+{
+    /// <summary>Model matrix in raylib's convention (column vectors, right-handed).</summary>
+    public Matrix4x4 Model;
+
+    /// <summary>The shape.</summary>
+    public PrimitiveKind Kind;
+
+    /// <summary>The surface.</summary>
+    public Material Material;
+
+    /// <summary>Distance along the camera's view.</summary>
+    public float Depth;
+
+    /// <summary>Whether the world bend applies.</summary>
+    public bool Bend;
+
+    /// <summary>True when the engine matrix keeps its handedness (so the mirror into raylib reverses the winding).</summary>
+    public bool Reversed;
+}

@@ -1,0 +1,344 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Input;
+using Zorvalee.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+using EngineCamera = Zorvalee.Engine.Rendering.Camera;
+using EngineColor = Zorvalee.Engine.Core.Color;
+using Transform = Zorvalee.Engine.Core.Transform;
+using EngineMaterial = Zorvalee.Engine.Rendering.Material;
+
+namespace Zorvalee.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the loaded scene through <see cref="EngineCamera.main"/>: sky gradient, opaque meshes, drop shadows,
+/// particles, then blended meshes back to front. Needs an open window.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly PrimitiveMeshes _meshes;
+    private readonly TextureCache _textures;
+    private readonly Shader _shader;
+    private Raylib_cs.Material _material;
+    private readonly int _locEmission, _locUnlit, _locBend, _locBendOn, _locViewPos, _locLightDir, _locLightColor,
+        _locAmbient, _locSky, _locGround, _locFog, _locFogColor;
+    private readonly List<DrawItem> _opaque = new(512);
+    private readonly List<DrawItem> _blended = new(64);
+    private readonly List<(Vector3 pos, float size, bool bend)> _shadowCasters = new(32);
+    private readonly EngineMaterial _shadowMaterial = new(new EngineColor(0, 0, 0, 0.28f)) { unlit = true };
+    private Light? _light;
+    private int _cullMask;
+    private Vector3 _camPos, _camFwd, _camRight, _camUp;
+    private float _far, _tanHalfY, _tanHalfX;
+    private int _currentCull = -1;
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>Renderers skipped by the distance / behind-camera test in the last frame.</summary>
+    public int CulledCount { get; private set; }
+
+    /// <summary>Finds the ground height under a point for drop shadows (a downward ray); null means y = 0.</summary>
+    public Func<Vector3, float?>? GroundProbe { get; set; }
+
+    /// <summary>Extra drawing inside the 3D pass, after the opaque meshes (particles).</summary>
+    public event Action<SceneRenderer>? DrawExtras;
+
+    /// <summary>The unit meshes.</summary>
+    public PrimitiveMeshes Meshes => _meshes;
+
+    /// <summary>The lit shader.</summary>
+    public Shader Shader => _shader;
+
+    /// <summary>Loads the shader and meshes (needs a GL context).</summary>
+    public SceneRenderer(TextureCache textures)
+    {
+        _textures = textures;
+        _meshes = new PrimitiveMeshes();
+        _shader = RL.LoadShaderFromMemory(LitShaderSource.Vertex330, LitShaderSource.Fragment330);
+        if (!RL.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            Logging.Log.Warning("The scene shader did not compile; drawing with raylib's default shader (no light, fog or bend).");
+        }
+        _locEmission = RL.GetShaderLocation(_shader, "emission");
+        _locUnlit = RL.GetShaderLocation(_shader, "unlit");
+        _locBend = RL.GetShaderLocation(_shader, "bend");
+        _locBendOn = RL.GetShaderLocation(_shader, "bendOn");
+        _locViewPos = RL.GetShaderLocation(_shader, "viewPos");
+        _locLightDir = RL.GetShaderLocation(_shader, "lightDir");
+        _locLightColor = RL.GetShaderLocation(_shader, "lightColor");
+        _locAmbient = RL.GetShaderLocation(_shader, "ambient");
+        _locSky = RL.GetShaderLocation(_shader, "skyColor");
+        _locGround = RL.GetShaderLocation(_shader, "groundColor");
+        _locFog = RL.GetShaderLocation(_shader, "fog");
+        _locFogColor = RL.GetShaderLocation(_shader, "fogColor");
+        // raylib fills matModel / matNormal only when it knows where they are.
+        _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocation(_shader, "matModel");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixNormal] = RL.GetShaderLocation(_shader, "matNormal");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixView] = RL.GetShaderLocation(_shader, "matView");
+        _shader.Locs[(int)ShaderLocationIndex.MatrixProjection] = RL.GetShaderLocation(_shader, "matProjection");
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _shader;
+    }
+
+    /// <summary>Draws the sky gradient over the whole screen.</summary>
+    public static void DrawSky(int width, int height) =>
+        RL.DrawRectangleGradientV(0, 0, width, height, Handedness.ToRaylib(RenderSettings.skyTop), Handedness.ToRaylib(RenderSettings.skyBottom));
+
+    /// <summary>Draws the sky and the scene as seen by the main camera; nothing but the sky when there is none.</summary>
+    public void Draw(int width, int height)
+    {
+        DrawSky(width, height);
+        var cam = EngineCamera.main;
+        DrawnCount = 0;
+        CulledCount = 0;
+        if (cam == null)
+        {
+            return;
+        }
+        float aspect = width / (float)Math.Max(1, height);
+        Collect(cam, aspect);
+        Begin3D(cam, aspect);
+        SetFrameUniforms();
+        _currentCull = -1;
+        foreach (var item in _opaque)
+        {
+            DrawOne(item);
+        }
+        Rlgl.DisableDepthMask();
+        DrawShadows();
+        Rlgl.EnableDepthMask();
+        DrawExtras?.Invoke(this);
+        Rlgl.DisableDepthMask();
+        _blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var item in _blended)
+        {
+            DrawOne(item);
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(1);
+        RL.EndMode3D();
+    }
+
+    /// <summary>The meshes collected for the last frame (opaque then blended), for replaying them elsewhere.</summary>
+    public void CopyDrawList(List<DrawItem> into)
+    {
+        into.Clear();
+        into.AddRange(_opaque);
+        into.AddRange(_blended);
+    }
+
+    /// <summary>Sets the camera matrices for a 3D pass (call <c>EndMode3D</c> after).</summary>
+    public void Begin3D(EngineCamera cam, float aspect)
+    {
+        var t = cam.transform;
+        var rc = new Camera3D
+        {
+            Position = Handedness.Point(t.Position),
+            Target = Handedness.Point(t.Position + t.Forward),
+            Up = Handedness.Direction(t.Up),
+            FovY = cam.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        RL.BeginMode3D(rc);
+        // BeginMode3D uses fixed clip planes; the camera's own matter for depth precision and the far cut.
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(cam.fieldOfView * MathF.PI / 180f, aspect, cam.nearClipPlane, cam.farClipPlane));
+    }
+
+    /// <summary>Uploads light, ambient, fog and bend for this frame.</summary>
+    public void SetFrameUniforms()
+    {
+        var lightDir = _light != null ? Handedness.Direction(-_light.transform.Forward) : Vector3.Normalize(new Vector3(0.3f, 1f, 0.4f));
+        var lc = _light != null ? _light.color : EngineColor.black;
+        float li = _light?.intensity ?? 0f;
+        SetVec3(_locLightDir, Vector3.Normalize(lightDir));
+        SetVec3(_locLightColor, new Vector3(lc.r, lc.g, lc.b) * li);
+        var amb = RenderSettings.ambientLight;
+        SetVec3(_locAmbient, new Vector3(amb.r, amb.g, amb.b) * 1.6f);
+        var sky = RenderSettings.skyTop;
+        SetVec3(_locSky, Vector3.Lerp(new Vector3(sky.r, sky.g, sky.b), Vector3.One, 0.5f));
+        SetVec3(_locGround, new Vector3(0.55f, 0.5f, 0.45f));
+        SetVec3(_locViewPos, Handedness.Point(_camPos));
+        var fc = RenderSettings.fogColor;
+        SetVec4(_locFog, new Vector4(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1 : 0, 0));
+        SetVec3(_locFogColor, new Vector3(fc.r, fc.g, fc.b));
+        SetVec4(_locBend, new Vector4(RenderSettings.bendX, RenderSettings.bendY, RenderSettings.bendOffset, RenderSettings.bendDistance));
+    }
+
+    /// <summary>Draws one mesh with a surface.</summary>
+    public void DrawOne(in DrawItem item)
+    {
+        int cull = item.Reversed ? 0 : 1;
+        if (cull != _currentCull)
+        {
+            Rlgl.SetCullFace(cull);
+            _currentCull = cull;
+        }
+        var m = item.Material;
+        var c = m.color;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Handedness.ToRaylib(c);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.texture);
+        SetVec3(_locEmission, new Vector3(m.emission.r, m.emission.g, m.emission.b));
+        SetFloat(_locUnlit, m.unlit ? 1f : 0f);
+        SetFloat(_locBendOn, item.Bend && RenderSettings.bendEnabled ? 1f : 0f);
+        RL.DrawMesh(_meshes.Get(item.Kind), _material, item.Model);
+        DrawnCount++;
+    }
+
+    private void Collect(EngineCamera cam, float aspect)
+    {
+        _opaque.Clear();
+        _blended.Clear();
+        _shadowCasters.Clear();
+        _light = null;
+        _cullMask = cam.cullingMask;
+        var t = cam.transform;
+        _camPos = t.Position;
+        _camFwd = Vector3.Normalize(t.Forward);
+        _camRight = Vector3.Normalize(t.Right);
+        _camUp = Vector3.Normalize(t.Up);
+        _far = cam.farClipPlane;
+        _tanHalfY = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
+        _tanHalfX = _tanHalfY * aspect;
+        var roots = World.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var go = roots[i];
+            if (!go.IsDestroyed && go.activeInHierarchy)
+            {
+                Visit(go.transform);
+            }
+        }
+    }
+
+    private void Visit(Transform t)
+    {
+        var go = t.gameObject;
+        var comps = go.Components;
+        bool layerOn = (_cullMask & (1 << go.layer)) != 0;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case MeshRenderer r when r.enabled && layerOn:
+                    Add(r, t);
+                    break;
+                case Light l when l.enabled && _light == null:
+                    _light = l;
+                    break;
+            }
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c.gameObject.activeSelf)
+            {
+                Visit(c);
+            }
+        }
+    }
+
+    private void Add(MeshRenderer r, Transform t)
+    {
+        var m = t.LocalToWorld;
+        var pos = m.Translation;
+        var rel = pos - _camPos;
+        float depth = Vector3.Dot(rel, _camFwd);
+        // Bounding radius from the matrix's longest axis (the capsule is two units tall).
+        float radius = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+        radius *= r.primitive == PrimitiveKind.Capsule ? 1.2f : 0.9f;
+        if (depth < -radius || depth > _far + radius)
+        {
+            CulledCount++;
+            return;
+        }
+        float d = MathF.Max(depth, 0f);
+        var (bx, by) = r.bendWithWorld ? RenderSettings.BendAt(d) : (0f, 0f);
+        float side = MathF.Abs(Vector3.Dot(rel, _camRight) + bx);
+        float up = MathF.Abs(Vector3.Dot(rel, _camUp) + by);
+        if (side > d * _tanHalfX * 1.1f + radius || up > d * _tanHalfY * 1.1f + radius)
+        {
+            CulledCount++;
+            return;
+        }
+        var model = _meshes.IsCentred(r.primitive) ? m : _meshes.Offset(r.primitive) * m;
+        var item = new DrawItem
+        {
+            Model = Handedness.Model(model),
+            Kind = r.primitive,
+            Material = r.material,
+            Depth = depth,
+            Bend = r.bendWithWorld,
+            Reversed = Handedness.FlipsWinding(m),
+        };
+        if (r.material.color.a < 0.999f)
+        {
+            _blended.Add(item);
+        }
+        else
+        {
+            _opaque.Add(item);
+        }
+        if (r.castShadows)
+        {
+            var s = t.LossyScale;
+            _shadowCasters.Add((pos, MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)), r.bendWithWorld));
+        }
+    }
+
+    private void DrawShadows()
+    {
+        foreach (var (pos, size, bend) in _shadowCasters)
+        {
+            float ground = GroundProbe?.Invoke(pos) ?? 0f;
+            float height = MathF.Max(0, pos.Y - ground);
+            float fade = Math.Clamp(1f - height / 4f, 0.25f, 1f);
+            float scale = size * (1.1f - 0.15f * (1 - fade));
+            var m = Matrix4x4.CreateScale(scale, 0.01f, scale) * Matrix4x4.CreateTranslation(pos.X, ground + 0.02f, pos.Z);
+            _shadowMaterial.color = new EngineColor(0, 0, 0, 0.3f * fade);
+            var model = _meshes.Offset(PrimitiveKind.Cylinder) * m;
+            DrawOne(new DrawItem
+            {
+                Model = Handedness.Model(model),
+                Kind = PrimitiveKind.Cylinder,
+                Material = _shadowMaterial,
+                Depth = Vector3.Dot(pos - _camPos, _camFwd),
+                Bend = bend,
+                Reversed = Handedness.FlipsWinding(m),
+            });
+        }
+    }
+
+    private void SetVec3(int loc, Vector3 v)
+    {
+        if (loc >= 0)
+        {
+            RL.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec3);
+        }
+    }
+
+    private void SetVec4(int loc, Vector4 v)
+    {
+        if (loc >= 0)
+        {
+            RL.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Vec4);
+        }
+    }
+
+    private void SetFloat(int loc, float v)
+    {
+        if (loc >= 0)
+        {
+            RL.SetShaderValue(_shader, loc, v, ShaderUniformDataType.Float);
+        }
+    }
+
+    /// <summary>Frees the shader and meshes.</summary>
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        RL.UnloadShader(_shader);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorvalee.Engine.Raylib.Text;
+
+/// <summary>
+/// Measures and draws single lines of any of the game's scripts: shaping, reordering and per-script fonts.
+/// Sizes are in pixels; positions are the line's top-left corner.
+/// </summary>
+public sealed class TextRenderer : IDisposable
+{
+    private readonly FontCatalog _catalog;
+    private readonly FontCache _fonts;
+    private readonly Dictionary<string, List<TextRun>> _prepared = new(StringComparer.Ordinal);
+
+    /// <summary>The installed fonts and their chains.</summary>
+    public FontCatalog Catalog => _catalog;
+
+    /// <summary>The loaded fonts.</summary>
+    public FontCache Fonts => _fonts;
+
+    /// <summary>Uses the machine's fonts; cut-out faces are cached under <paramref name="cacheDir"/>.</summary>
+    public TextRenderer(FontCatalog catalog, string cacheDir)
+    {
+        _catalog = catalog;
+        _fonts = new FontCache(cacheDir);
+    }
+
+    /// <summary>Call once per frame before drawing text: allows atlas rebuilds again and bakes what is pending.</summary>
+    public void BeginFrame()
+    {
+        _fonts.BeginFrame();
+        _fonts.Flush();
+    }
+
+    /// <summary>The display runs of a line (cached), with their code points requested from the fonts.</summary>
+    public List<TextRun> Prepare(string line)
+    {
+        if (_prepared.TryGetValue(line, out var runs))
+        {
+            return runs;
+        }
+        if (_prepared.Count > 4096)
+        {
+            _prepared.Clear();
+        }
+        runs = TextShaping.Runs(line, _catalog);
+        foreach (var run in runs)
+        {
+            if (run.Face == null)
+            {
+                continue;
+            }
+            foreach (var r in run.Text.EnumerateRunes())
+            {
+                _fonts.Require(run.Face, r.Value);
+            }
+        }
+        _prepared[line] = runs;
+        return runs;
+    }
+
+    /// <summary>Width and height of a line at a pixel size.</summary>
+    public Vector2 Measure(string line, float size)
+    {
+        float w = 0;
+        foreach (var run in Prepare(line))
+        {
+            w += RL.MeasureTextEx(_fonts.Get(run.Face), run.Text, size * ScaleOf(run.Face), 0).X;
+        }
+        return new Vector2(w, size);
+    }
+
+    /// <summary>Draws a line with its top-left corner at <paramref name="pos"/>.</summary>
+    public void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color)
+    {
+        float x = pos.X;
+        foreach (var run in Prepare(line))
+        {
+            var font = _fonts.Get(run.Face);
+            float scale = ScaleOf(run.Face);
+            float s = size * scale;
+            // Scaled-up faces stay centred on the line.
+            float y = pos.Y - (s - size) * 0.5f;
+            RL.DrawTextEx(font, run.Text, new Vector2(MathF.Round(x), MathF.Round(y)), s, 0, color);
+            x += RL.MeasureTextEx(font, run.Text, s, 0).X;
+        }
+    }
+
+    /// <summary>Draws a line rotated by <paramref name="degrees"/> about <paramref name="origin"/> (offset from pos).</summary>
+    public void DrawRotated(string line, Vector2 pos, Vector2 origin, float degrees, float size, Raylib_cs.Color color)
+    {
+        float x = 0;
+        foreach (var run in Prepare(line))
+        {
+            var font = _fonts.Get(run.Face);
+            float s = size * ScaleOf(run.Face);
+            RL.DrawTextPro(font, run.Text, pos, origin - new Vector2(x, (s - size) * 0.5f), degrees, s, 0, color);
+            x += RL.MeasureTextEx(font, run.Text, s, 0).X;
+        }
+    }
+
+    /// <summary>
+    /// Size factor of a face so its letters match the Latin ones: Arabic faces reserve tall line space for their marks,
+    /// which makes their letters small at the same pixel size.
+    /// </summary>
+    public static float ScaleOf(FontFace? face)
+    {
+        if (face == null)
+        {
+            return 1f;
+        }
+        foreach (var f in face.Families)
+        {
+            if (f.Contains("Arabic", StringComparison.OrdinalIgnoreCase))
+            {
+                return 1.45f;
+            }
+        }
+        return 1f;
+    }
+
+    /// <summary>Frees the fonts.</summary>
+    public void Dispose() => _fonts.Dispose();
+}

@@ -1,0 +1,58 @@
+using Zorvalee.Engine.Raylib.Text;
+
+namespace Zorvalee.Host.Tests;
+
+public class FontFallbackTests
+{
+    private static FontFace Face(string family, params (int, int)[] coverage) => new()
+    {
+        File = family.Contains("CJK") ? "/fonts/cjk.ttc" : $"/fonts/{family}.ttf",
+        Families = new[] { family },
+        Coverage = coverage.Length == 0 ? null : coverage,
+    };
+
+    private static readonly FontFace NotoSans = Face("Noto Sans", (0x20, 0x24F), (0x400, 0x4FF), (0x1E00, 0x1EFF), (0x2000, 0x206F));
+    private static readonly FontFace DejaVu = Face("DejaVu Sans", (0x20, 0x24F), (0x400, 0x4FF), (0x600, 0x6FF), (0xFE70, 0xFEFF));
+    private static readonly FontFace Jp = Face("Noto Sans CJK JP");
+    private static readonly FontFace Kr = Face("Noto Sans CJK KR");
+    private static readonly FontFace Sc = Face("Noto Sans CJK SC");
+    private static readonly FontCatalog Catalog = new(new[] { DejaVu, NotoSans, Sc, Kr, Jp });
+
+    public static TheoryData<string, string[]> Lines => new()
+    {
+        { "Zbieraj złote monety", new[] { "Noto Sans" } },
+        { "Hello 世界", new[] { "Noto Sans", "Noto Sans CJK SC" } },
+        { "コインを集めよう！", new[] { "Noto Sans CJK JP" } },
+        { "코인 世界", new[] { "Noto Sans CJK KR" } },
+        // No Arabic family installed: DejaVu Sans has the presentation forms. The digits stay with it.
+        { "اجمع 100", new[] { "DejaVu Sans" } },
+        { "Go \u0627\u0628", new[] { "Noto Sans", "DejaVu Sans" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void EachScriptIsDrawnByTheFirstFaceOfItsChainThatHasIt(string line, string[] families)
+    {
+        var runs = TextShaping.Runs(line, Catalog);
+        Assert.Equal(families, runs.Select(r => r.Face!.Families[0]).ToArray());
+        Assert.Equal(line.Length, runs.Sum(r => r.Text.Length));
+    }
+
+    [Fact]
+    public void ChainsEndWithTheLatinFacesAndNothingInstalledMeansTheBuiltinFont()
+    {
+        Assert.Equal(new[] { Kr, Sc, Jp, NotoSans, DejaVu }, Catalog.Chain(FontSlot.Korean));
+        Assert.Null(new FontCatalog(Array.Empty<FontFace>()).Pick(FontSlot.Latin, 'a'));
+    }
+
+    [Fact]
+    public void FontconfigListingIsParsedWithFamiliesStyleAndCoverage()
+    {
+        var faces = FontCatalog.ParseFontconfig("/a/NotoSansCJK-Regular.ttc\t2\tNoto Sans CJK SC,Noto Sans CJK SC Regular\tRegular\t20-7e a0 4e00-9fff\n\nbad line\n");
+        var f = Assert.Single(faces);
+        Assert.Equal(2, f.Index);
+        Assert.True(f.HasFamily("noto sans cjk sc"));
+        Assert.True(f.InCollection);
+        Assert.True(f.Covers(0x4E2D) && f.Covers(0xA0) && !f.Covers(0x9F));
+    }
+}
