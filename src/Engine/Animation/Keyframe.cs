@@ -1,0 +1,4 @@
+namespace Zorvalee.Engine.Animation;
+
+/// <summary>A value at a time (seconds from the clip's start).</summary>
+public readonly record struct Keyframe(float time, float value);

@@ -1,0 +1,280 @@
+using Zorvalee.Engine.Animation;
+using Zorvalee.Engine.Core;
+using static Zorvalee.Engine.Tests.Animation.AnimFixtures;
+
+namespace Zorvalee.Engine.Tests.Animation;
+
+public class AnimatorStateMachineTests
+{
+    public AnimatorStateMachineTests()
+    {
+        World.Reset();
+        World.RethrowExceptions = true;
+    }
+
+    [Fact]
+    public void TriggerTakesTheTransitionAndIsConsumed()
+    {
+        var c = new AnimatorController();
+        c.AddTrigger("Jump");
+        c.AddState("Idle", Hold("idle", 0));
+        c.AddState("Jump", Hold("jump", 1)).AddTransition("Idle").WithExitTime(1f);
+        c.states[0].AddTransition("Jump").WhenTrigger("Jump");
+        var a = Attach(new GameObject("hero"), c);
+
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Idle"));
+
+        a.SetTrigger("Jump");
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Jump"));
+        Assert.False(a.GetTrigger("Jump"));
+
+        // Jump has no trigger transitions: a trigger set now waits, and survives until reset.
+        a.SetTrigger("Jump");
+        World.Frame(0.25f);
+        Assert.True(a.GetTrigger("Jump"));
+        a.ResetTrigger("Jump");
+        Assert.False(a.GetTrigger("Jump"));
+    }
+
+    [Fact]
+    public void ResetTriggerBeforeTheFrameCancelsTheTransition()
+    {
+        var c = new AnimatorController();
+        c.AddTrigger("Go");
+        c.AddState("A", Hold("a", 0)).AddTransition("B").WhenTrigger("Go");
+        c.AddState("B", Hold("b", 1));
+        var a = Attach(new GameObject("x"), c);
+        a.SetTrigger("Go");
+        a.ResetTrigger("Go");
+        Frames(3);
+        Assert.True(a.IsInState("A"));
+    }
+
+    [Theory]
+    [InlineData(AnimatorConditionMode.Equals, 2, 2, true)]
+    [InlineData(AnimatorConditionMode.Equals, 2, 3, false)]
+    [InlineData(AnimatorConditionMode.NotEqual, 2, 2, false)]
+    [InlineData(AnimatorConditionMode.NotEqual, 2, -1, true)]
+    [InlineData(AnimatorConditionMode.Greater, 2, 3, true)]
+    [InlineData(AnimatorConditionMode.Greater, 2, 2, false)]
+    [InlineData(AnimatorConditionMode.Less, 2, 1, true)]
+    [InlineData(AnimatorConditionMode.Less, 2, 2, false)]
+    public void IntConditions(AnimatorConditionMode mode, int threshold, int value, bool moves)
+    {
+        var c = new AnimatorController();
+        c.AddInt("Lane", 0);
+        c.AddState("A", Hold("a", 0)).AddTransition("B").WhenValue("Lane", mode, threshold);
+        c.AddState("B", Hold("b", 1));
+        var a = Attach(new GameObject("x"), c);
+        a.SetInteger("Lane", value);
+        World.Frame(0.25f);
+        Assert.Equal(moves, a.IsInState("B"));
+        Assert.Equal(value, a.GetInteger("Lane"));
+    }
+
+    [Theory]
+    [InlineData(AnimatorConditionMode.Greater, 0.5f, 0.75f, true)]
+    [InlineData(AnimatorConditionMode.Greater, 0.5f, 0.5f, false)]
+    [InlineData(AnimatorConditionMode.Less, 0.5f, 0.25f, true)]
+    [InlineData(AnimatorConditionMode.Less, 0.5f, 0.5f, false)]
+    public void FloatConditions(AnimatorConditionMode mode, float threshold, float value, bool moves)
+    {
+        var c = new AnimatorController();
+        c.AddFloat("Speed");
+        c.AddState("A", Hold("a", 0)).AddTransition("B").WhenValue("Speed", mode, threshold);
+        c.AddState("B", Hold("b", 1));
+        var a = Attach(new GameObject("x"), c);
+        a.SetFloat("Speed", value);
+        World.Frame(0.25f);
+        Assert.Equal(moves, a.IsInState("B"));
+    }
+
+    [Fact]
+    public void BoolConditionsNeedEveryConditionAndFollowTheDefault()
+    {
+        var c = new AnimatorController();
+        c.AddBool("Grounded", defaultValue: true);
+        c.AddBool("Run");
+        c.AddState("Idle", Hold("idle", 0)).AddTransition("Run").WhenBool("Run", true).WhenBool("Grounded", true);
+        c.AddState("Run", Hold("run", 1)).AddTransition("Idle").WhenBool("Run", false);
+        var a = Attach(new GameObject("x"), c);
+        Assert.True(a.GetBool("Grounded"));
+
+        a.SetBool("Grounded", false);
+        a.SetBool("Run", true);
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Idle"));
+
+        a.SetBool("Grounded", true);
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Run"));
+
+        a.SetBool("Run", false);
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void AnyStateTransitionLeavesEveryStateButDoesNotRestartItsDestination()
+    {
+        var c = new AnimatorController();
+        c.AddTrigger("Die");
+        c.AddInt("Next");
+        c.AddState("Idle", Hold("idle", 0)).AddTransition("Run").WhenValue("Next", AnimatorConditionMode.Equals, 1);
+        c.AddState("Run", Hold("run", 1));
+        c.AddState("Dead", Slide("dead", 2f, 1f));
+        c.AddAnyStateTransition("Dead").WhenTrigger("Die");
+        var a = Attach(new GameObject("x"), c);
+
+        a.SetInteger("Next", 1);
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Run"));
+
+        a.SetTrigger("Die");
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Dead"));
+        Assert.False(a.GetTrigger("Die"));
+
+        World.Frame(0.25f);
+        float before = a.GetCurrentAnimatorStateInfo().normalizedTime;
+        a.SetTrigger("Die");
+        World.Frame(0.25f);
+        Assert.True(a.GetCurrentAnimatorStateInfo().normalizedTime > before);
+        // Not taken, so not consumed.
+        Assert.True(a.GetTrigger("Die"));
+    }
+
+    [Fact]
+    public void ExitTimeWaitsForTheClipToPlayThatFar()
+    {
+        var c = new AnimatorController();
+        c.AddState("Land", Slide("land", 1f, 1f)).AddTransition("Idle").WithExitTime(1f);
+        c.AddState("Idle", Hold("idle", 0));
+        var a = Attach(new GameObject("x"), c);
+
+        Frames(3);
+        Assert.True(a.IsInState("Land"));
+        Assert.Equal(0.75f, a.GetCurrentAnimatorStateInfo().normalizedTime, 4);
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Idle"));
+    }
+
+    [Fact]
+    public void LoopingExitTimeIsOfferedOncePerPass()
+    {
+        var c = new AnimatorController();
+        c.AddBool("Stop");
+        c.AddState("Spin", Slide("spin", 1f, 1f, loop: true)).AddTransition("Rest").WithExitTime(0.5f).WhenBool("Stop", true);
+        c.AddState("Rest", Hold("rest", 0));
+        var a = Attach(new GameObject("x"), c);
+
+        Frames(3); // 0.75: the 0.5 point of the first pass went by with the condition false
+        a.SetBool("Stop", true);
+        Frames(2); // 1.25
+        Assert.True(a.IsInState("Spin"));
+        Frames(1); // 1.5
+        Assert.True(a.IsInState("Rest"));
+    }
+
+    [Fact]
+    public void PlayAndRebindJumpAndReturnToTheDefaultState()
+    {
+        var c = new AnimatorController();
+        c.AddInt("Lane", 1);
+        c.AddState("Idle", Hold("idle", 0));
+        c.AddState("Fall", Slide("fall", 1f, 4f));
+        c.defaultState = "Idle";
+        var go = new GameObject("x");
+        var a = Attach(go, c);
+
+        a.Play("Fall", 0.5f);
+        a.SetInteger("Lane", 2);
+        Assert.True(a.IsInState("Fall"));
+        Assert.True(a.GetCurrentAnimatorStateInfo().IsName("Fall"));
+        Assert.Equal(0.5f, a.GetCurrentAnimatorStateInfo().normalizedTime, 4);
+        World.Frame(0.25f);
+        Assert.Equal(3f, go.transform.LocalPosition.X, 4);
+
+        a.Rebind();
+        Assert.True(a.IsInState("Idle"));
+        Assert.Equal(1, a.GetInteger("Lane"));
+    }
+
+    [Fact]
+    public void ReenablingStartsOverUnlessAskedToKeepState()
+    {
+        var c = new AnimatorController();
+        c.AddTrigger("Open");
+        c.AddState("Closed", Hold("closed", 0)).AddTransition("Open").WhenTrigger("Open");
+        c.AddState("Open", Hold("open", 1));
+        var a = Attach(new GameObject("panel"), c);
+        a.SetTrigger("Open");
+        World.Frame(0.25f);
+        Assert.True(a.IsInState("Open"));
+
+        a.gameObject.SetActive(false);
+        a.gameObject.SetActive(true);
+        Assert.True(a.IsInState("Closed"));
+
+        a.keepStateOnDisable = true;
+        a.SetTrigger("Open");
+        World.Frame(0.25f);
+        a.enabled = false;
+        a.enabled = true;
+        Assert.True(a.IsInState("Open"));
+    }
+
+    [Fact]
+    public void CrossfadeBlendsThePosesOverItsDuration()
+    {
+        var c = new AnimatorController();
+        c.AddTrigger("Go");
+        c.AddState("A", Hold("a", 0)).AddTransition("B").WhenTrigger("Go").WithDuration(1f);
+        c.AddState("B", Hold("b", 10));
+        var go = new GameObject("x");
+        var a = Attach(go, c);
+        World.Frame(0.25f);
+
+        a.SetTrigger("Go");
+        World.Frame(0.25f); // the transition starts; no fade time yet
+        Frames(2);
+        Assert.True(a.IsInTransition);
+        Assert.Equal("A", a.GetCurrentStateName());
+        Assert.Equal("B", a.GetNextStateName());
+        Assert.Equal(5f, go.transform.LocalPosition.X, 3);
+
+        Frames(2);
+        Assert.False(a.IsInTransition);
+        Assert.True(a.IsInState("B"));
+        Assert.Equal(10f, go.transform.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void UnscaledAnimatorRunsWhileTimeIsFrozen()
+    {
+        var c = new AnimatorController();
+        c.AddState("Slide", Slide("slide", 1f, 1f));
+        var scaled = Attach(new GameObject("scaled"), c);
+        var unscaled = Attach(new GameObject("unscaled"), c);
+        unscaled.updateMode = AnimatorUpdateMode.UnscaledTime;
+        Time.timeScale = 0f;
+
+        Frames(2);
+
+        Assert.Equal(0f, scaled.transform.LocalPosition.X, 4);
+        Assert.Equal(0.5f, unscaled.transform.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void SpeedScalesPlayback()
+    {
+        var c = new AnimatorController();
+        c.AddState("Slide", Slide("slide", 1f, 1f), speed: 2f);
+        var a = Attach(new GameObject("x"), c);
+        a.speed = 0.5f;
+        Frames(2);
+        Assert.Equal(0.5f, a.GetCurrentAnimatorStateInfo().normalizedTime, 4);
+    }
+}
