@@ -1,0 +1,139 @@
+using System.Numerics;
+using Zorvalee.Engine.Input;
+using Zorvalee.Engine.UI;
+using Zorvalee.Engine.UI.Drawing;
+
+namespace Zorvalee.Engine.Tests.UI;
+
+public sealed class CanvasLayoutTests : UIFixture
+{
+    [Theory]
+    [InlineData(480, 800, 1f)]
+    [InlineData(960, 1600, 2f)]
+    [InlineData(540, 960, 1.161895f)]  // sqrt(1.125 * 1.2)
+    [InlineData(1920, 1080, 2.323790f)] // sqrt(4 * 1.35): a wide window is neither width- nor height-matched
+    [InlineData(240, 1600, 1f)]
+    public void ScaleFactorIsTheGeometricMeanOfBothRatios(int w, int h, float expected)
+    {
+        Screen.SetSize(w, h);
+        Assert.Equal(expected, canvas.scaleFactor, 4);
+        Assert.Equal(w / expected, canvas.size.X, 2);
+        Assert.Equal(h / expected, canvas.size.Y, 2);
+    }
+
+    public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, UIRect> AnchorCases => new()
+    {
+        // anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta -> screen rect inside a 400x600 panel at (40, 100)
+        { new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(100, 50), new UIRect(190, 375, 100, 50) },
+        { Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-20, -40), new UIRect(50, 120, 380, 560) },
+        { new(0, 1), new(0, 1), new(0, 1), new(10, -20), new(80, 30), new UIRect(50, 120, 80, 30) },
+        { new(1, 0), new(1, 0), new(1, 0), new(-5, 5), new(60, 60), new UIRect(375, 635, 60, 60) },
+        { new(0, 0), new(1, 0), new(0.5f, 0), new(0, 10), new(0, 40), new UIRect(40, 650, 400, 40) },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnchorCases))]
+    public void AnchorsPivotAndStretchPlaceTheRect(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, UIRect expected)
+    {
+        var panel = Box(canvas.transform, "Panel", 40, 100, 400, 600);
+        var rt = RectTransform.Create("Child", panel.transform);
+        rt.anchorMin = aMin;
+        rt.anchorMax = aMax;
+        rt.pivot = pivot;
+        rt.anchoredPosition = pos;
+        rt.sizeDelta = size;
+        Frame();
+        var r = rt.screenRect;
+        Assert.Equal(expected.x, r.x, 3);
+        Assert.Equal(expected.y, r.y, 3);
+        Assert.Equal(expected.width, r.width, 3);
+        Assert.Equal(expected.height, r.height, 3);
+    }
+
+    [Fact]
+    public void StretchedElementsFollowTheCanvasEdgesOnAnotherScreen()
+    {
+        Screen.SetSize(960, 1200);
+        var bar = RectTransform.Create("TopBar", canvas.transform);
+        bar.anchorMin = new Vector2(0, 1);
+        bar.anchorMax = Vector2.One;
+        bar.pivot = new Vector2(0.5f, 1);
+        bar.sizeDelta = new Vector2(0, 100);
+        Frame();
+        float scale = canvas.scaleFactor;
+        var r = bar.screenRect;
+        Assert.Equal(0, r.x, 3);
+        Assert.Equal(0, r.y, 3);
+        Assert.Equal(960, r.width, 2);
+        Assert.Equal(100 * scale, r.height, 2);
+    }
+
+    [Fact]
+    public void SetSizeWithCurrentAnchorsKeepsStretchAnchors()
+    {
+        var panel = Box(canvas.transform, "Panel", 0, 0, 300, 200);
+        var rt = RectTransform.Create("Child", panel.transform);
+        rt.anchorMin = new Vector2(0.25f, 0);
+        rt.anchorMax = new Vector2(0.75f, 1);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, 100);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, 50);
+        Assert.Equal(new Vector2(100, 50), rt.rect.size);
+        Assert.Equal(new Vector2(-50, -150), rt.sizeDelta);
+    }
+
+    [Fact]
+    public void ScaleAndRotationApplyAboutThePivot()
+    {
+        var img = ImageBox(canvas.transform, "Img", 100, 100, 100, 50);
+        img.rectTransform.pivot = new Vector2(0.5f, 0.5f);
+        img.rectTransform.anchoredPosition = new Vector2(150, -125);
+        img.transform.LocalScale = new Vector3(2, 2, 1);
+        img.transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        var cmd = Draw()[0];
+        Assert.Equal(new UIRect(50, 75, 200, 100), cmd.Rect);
+        Assert.Equal(-90, cmd.Rotation, 3);
+        // Rotated a quarter turn, the 200 x 100 image stands 100 wide and 200 tall about its centre (150, 125).
+        Assert.True(UISystem.Instance.IsPointerOverUIAt(new Vector2(150, 40)));
+        Assert.False(UISystem.Instance.IsPointerOverUIAt(new Vector2(60, 125)));
+    }
+
+    [Fact]
+    public void VerticalLayoutStacksActiveChildrenWithSpacingAndPadding()
+    {
+        var panel = Box(canvas.transform, "List", 0, 0, 200, 400);
+        var group = panel.gameObject.AddComponent<VerticalLayoutGroup>();
+        group.spacing = 10;
+        group.padding = new RectOffset(5, 5, 20, 0);
+        group.childForceExpandWidth = true;
+        group.childAlignment = TextAnchor.UpperCenter;
+        var a = RectTransform.Create("A", panel.transform);
+        a.sizeDelta = new Vector2(50, 30);
+        var hidden = RectTransform.Create("Hidden", panel.transform);
+        hidden.gameObject.SetActive(false);
+        var b = RectTransform.Create("B", panel.transform);
+        b.sizeDelta = new Vector2(50, 40);
+        Frame();
+        Frame();
+        Assert.Equal(new UIRect(5, 20, 190, 30), a.screenRect);
+        Assert.Equal(new UIRect(5, 60, 190, 40), b.screenRect);
+        Assert.Equal(100, group.PreferredSize().Y, 3);
+    }
+
+    [Fact]
+    public void GridFillsRowsFromTheTopLeft()
+    {
+        var panel = Box(canvas.transform, "Grid", 0, 0, 230, 400);
+        var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(100, 50);
+        grid.spacing = new Vector2(10, 5);
+        var cells = new List<RectTransform>();
+        for (int i = 0; i < 3; i++)
+        {
+            cells.Add(RectTransform.Create("C" + i, panel.transform));
+        }
+        Frame();
+        Assert.Equal(new UIRect(0, 0, 100, 50), cells[0].screenRect);
+        Assert.Equal(new UIRect(110, 0, 100, 50), cells[1].screenRect);
+        Assert.Equal(new UIRect(0, 55, 100, 50), cells[2].screenRect);
+    }
+}
