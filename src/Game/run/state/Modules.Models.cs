@@ -1,0 +1,127 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Rendering;
+
+namespace Zorvalee.Game.Run.State;
+
+public static partial class Modules
+{
+    /// <summary>The runner list of the selected pet's skin family.</summary>
+    public static List<GameObject> GetHeroList() => HeroListForSkin(SelectedSkinType(null));
+
+    /// <summary>The runner of the given pet record in its skin family's list, or null when the list is shorter.</summary>
+    public static GameObject? GetHero(int playerIndex)
+    {
+        var list = HeroListForSkin(SelectedSkinType(playerIndex));
+        return playerIndex >= 0 && playerIndex < list.Count ? list[playerIndex] : null;
+    }
+
+    /// <summary>
+    /// Attaches a copy of an item model to the bone its setup names for <paramref name="codeBody"/>. Null when
+    /// the model has no setup for that runner or the bone is missing.
+    /// </summary>
+    public static GameObject? SetModelUseItem(Transform tran, string codeBody, GameObject itemAdd, string nameItem, bool autoScale)
+    {
+        var setup = itemAdd.GetComponent<ItemAddHero>()?.setupItem.FirstOrDefault(s => s.codeBody == codeBody);
+        if (setup == null)
+        {
+            return null;
+        }
+        var bone = GetChildByName(tran.gameObject, setup.nameBoneAdd)?.transform;
+        var hero = FindHeroController();
+        if (bone == null && hero != null && !EngineObject.IsNull(hero.gameObject) && hero.gameObject.transform == tran)
+        {
+            bone = hero.magnetPoint;
+        }
+        if (bone == null || bone.IsDestroyed)
+        {
+            Log.Error("Bone is Null");
+            return null;
+        }
+        hero?.LoadItem(nameItem);
+        var copy = GameObject.Instantiate(itemAdd, bone);
+        copy.name = nameItem;
+        copy.transform.LocalPosition = setup.localPoint;
+        copy.transform.LocalEulerAngles = setup.localAngle;
+        if (autoScale)
+        {
+            copy.transform.LocalScale *= setup.localScale;
+        }
+        return copy;
+    }
+
+    /// <summary>Takes an item model off the runner and destroys it.</summary>
+    public static void RemoveModelUseItem(Transform tran, string nameItem)
+    {
+        FindHeroController()?.UnLoadItem(nameItem);
+        var item = GetChildByName(tran.gameObject, nameItem);
+        if (item != null)
+        {
+            GameObject.Destroy(item);
+        }
+    }
+
+    /// <summary>Hides an item model on the runner.</summary>
+    public static void HideModelUseItem(Transform tran, string nameItem) => GetChildByName(tran.gameObject, nameItem)?.SetActive(false);
+
+    /// <summary>Switches the renderers of <paramref name="tran"/> and its children, skipping listed children and everything under them.</summary>
+    public static void SetAllRenderer(Transform tran, IReadOnlyCollection<string> nameStop, bool status)
+    {
+        foreach (var renderer in tran.gameObject.GetComponents<MeshRenderer>())
+        {
+            renderer.enabled = status;
+        }
+        foreach (var child in tran.Children)
+        {
+            if (!nameStop.Contains(child.gameObject.name))
+            {
+                SetAllRenderer(child, nameStop, status);
+            }
+        }
+    }
+
+    /// <summary>Depth-first search of the descendants in child order; a child's subtree comes before its next sibling.</summary>
+    public static GameObject? GetChildByName(GameObject obj, string name)
+    {
+        foreach (var child in obj.transform.Children)
+        {
+            if (child.gameObject.name == name)
+            {
+                return child.gameObject;
+            }
+            var found = GetChildByName(child.gameObject, name);
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Puts an object (and optionally all its descendants) on a named layer.</summary>
+    public static void SetLayer(GameObject parent, string layerName, bool includeChildren)
+    {
+        var layer = Layers.NameToLayer(layerName);
+        if (layer < 0)
+        {
+            return;
+        }
+        parent.layer = layer;
+        if (!includeChildren)
+        {
+            return;
+        }
+        foreach (var child in parent.transform.Children)
+        {
+            SetLayer(child.gameObject, layerName, true);
+        }
+    }
+
+    private static List<GameObject> HeroListForSkin(string skinType) => skinType switch
+    {
+        "Hero" => listSuperHero,
+        "Egypt" => listEgyptHero,
+        "Unicorn" => listUnicornHero,
+        _ => listHeroToUse,
+    };
+}

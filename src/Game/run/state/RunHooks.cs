@@ -1,0 +1,54 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+
+namespace Zorvalee.Game.Run.State;
+
+/// <summary>
+/// Calls from the game state into behaviours that register themselves when their scene starts. Each hook
+/// is optional: a missing one means that behaviour is not in the scene and the step is skipped.
+/// </summary>
+public sealed class RunHooks
+{
+    // Display bridge: refresh the multiplier badge.
+    public Action? updateXpPoint;
+
+    // Sky items controller: hide every floating coin and item.
+    public Action? resetAllItems;
+
+    // Template ad entry point: show a due interstitial.
+    public Action? showInterstitial;
+
+    // Terrain controller: resume point as (type index, run index, run position, runner position).
+    public Func<Vector4>? getTerrainResumePoint;
+
+    // Terrain controller: its current code list.
+    public Func<string>? getTerrainCodeList;
+
+    // Overlap query of the continue's clearing (centre, radius); the engine's physics when unset.
+    public Func<Vector3, float, IEnumerable<GameObject>>? overlapSphere;
+
+    // Chaser: restart (argument as the chaser defines it).
+    public Action<bool>? restartEnemy;
+
+    // Page router text table: guide hint by text id in the menu language.
+    public Func<string, string>? guideText;
+
+    // Country table: system language -> two-letter code.
+    public Func<string, string>? toCountryCode;
+
+    // Social network: share a link, then report the answer.
+    public Action<ShareLinkRequest, Action<object?>>? shareLink;
+
+    // Mission model.
+    public Action? resetMissions;
+    public Action? loadProgressiveMission;
+    public Action? updateValueMissions;
+    public Action? onMissionEachCompleted;
+    public Func<int, object?>? getMissionIconAndModel;
+    public Func<int, object?>? getRewardIcon;
+
+    // Daily challenge: reset, refresh, and the in-run reward (reward type, title, value, point shown).
+    public Action? resetChallenge;
+    public Action? updateValueChallenge;
+    public Action<int, string, int, Vector3>? bonusMissionsChallenge;
+}
