@@ -616,6 +616,7 @@ public static partial class Modules
         hooks = new RunHooks();
         widgets = null;
         random = new Random(RandomSeed);
+        ResetTrack();
     }
 
     /// <summary>Fresh state for a test: every default, and the save store's initial key.</summary>

@@ -1,0 +1,31 @@
+using Zorvalee.Engine.Core;
+
+namespace Zorvalee.Game.Run.State;
+
+/// <summary>Terrain-streaming state and the calls the track makes into behaviours that may not be in the scene.</summary>
+public static partial class Modules
+{
+    /// <summary>Hooks of the track into later systems; each is skipped when null.</summary>
+    public static TrackHooks trackHooks = new();
+
+    /// <summary>Opponent names of the score to beat, one entry per opponent, in the order received.</summary>
+    public static List<string> fbNameEnemy = new();
+
+    /// <summary>Opponent avatar links, parallel to <see cref="fbNameEnemy"/>.</summary>
+    public static List<string> fbAvatarEnemy = new();
+
+    /// <summary>Opponent scores, parallel to <see cref="fbNameEnemy"/>.</summary>
+    public static List<float> fbHighScore = new();
+
+    /// <summary>Reseeds the game's random draws (track variants, barrier and item show chances).</summary>
+    public static void SetSeed(int seed) => random = new Random(seed);
+
+    /// <summary>Clears the track's hooks and opponent lists (tests, a fresh session).</summary>
+    public static void ResetTrack()
+    {
+        trackHooks = new TrackHooks();
+        fbNameEnemy = new List<string>();
+        fbAvatarEnemy = new List<string>();
+        fbHighScore = new List<float>();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zorvalee.Game.Run.Track;
+
+/// <summary>One scene's ordered block codes.</summary>
+public sealed class ListCodeTerrain
+{
+    public List<string> listTerrain = new();
+}

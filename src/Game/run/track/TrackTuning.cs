@@ -1,0 +1,70 @@
+namespace Zorvalee.Game.Run.Track;
+
+/// <summary>
+/// The track's figures in one place. The game runs at 60 frames per second; the speed factor of the run
+/// (Modules.speedGame) starts at 0.78 and is capped at 1.5, so with <see cref="NumEditSpeed"/> = 17 the track
+/// moves at 13.3 units/s at the start and 25.5 units/s at the cap (0.22 and 0.43 units per frame). With
+/// <see cref="StepSpeedMove"/> = 0.012 every <see cref="TimeChangeSpeed"/> = 3 s the cap is reached after
+/// 60 steps, about three minutes of running. The score grows by <see cref="PointBySpeed"/> per unit:
+/// about 6.6 points/s at the start and 12.7 at the cap, before the multiplier.
+/// </summary>
+public static class TrackTuning
+{
+    /// <summary>Distance between lane centres; lane n stands at x = n × LaneWidth.</summary>
+    public const float LaneWidth = 2.5f;
+
+    /// <summary>Width of the running surface (three lanes and a margin).</summary>
+    public const float GroundWidth = 9f;
+
+    /// <summary>Distance per second at speed factor 1.</summary>
+    public const float NumEditSpeed = 17f;
+
+    public const float PointBySpeed = 0.5f;
+
+    public const float TimeChangeSpeed = 3f;
+
+    public const float StepSpeedMove = 0.012f;
+
+    /// <summary>Extra distance behind the camera (at z ≈ −7) before a passed block is recycled.</summary>
+    public const float DestanShowMore = 15f;
+
+    /// <summary>Blocks kept active; four blocks of 30 reach about 100 units ahead, where the fog closes.</summary>
+    public const int MaxShowTerrainFront = 4;
+
+    public const int MaxShowTerrainBack = 4;
+
+    /// <summary>Crash slide-back: distance and step per frame (3 units in 12 frames).</summary>
+    public const float DistanEffect = 3f;
+
+    public const float SpeedEffect = 0.25f;
+
+    /// <summary>Braking after the mission set: the factor falls by this per frame (stops in 20 frames).</summary>
+    public const float StopRunningStep = 0.05f;
+
+    /// <summary>
+    /// Backward bonus run: the factor climbs by SpeedBackStep every SpeedBackRate seconds while below
+    /// SpeedBackMax (6 × 17 ≈ 100 units/s, a fly-back over a bonus scene of ~400 units in a few seconds).
+    /// </summary>
+    public const float SpeedBackStep = 0.75f;
+
+    public const float SpeedBackRate = 0.25f;
+
+    public const float SpeedBackMax = 6f;
+
+    /// <summary>Objects restarted per frame while a block appended during the run is reset.</summary>
+    public const int HandelPerTime = 10;
+
+    /// <summary>Fewest seconds between two avatar effects.</summary>
+    public const float EffectAvatarInterval = 0.2f;
+
+    /// <summary>Lifetime of an avatar effect.</summary>
+    public const float EffectAvatarLife = 1f;
+
+    /// <summary>Delay before the loading scene starts building, and its progress poll.</summary>
+    public const float LoadStartDelay = 1f;
+
+    public const float LoadPollRate = 0.02f;
+
+    /// <summary>Delay between a full progress bar and the game scene.</summary>
+    public const float LoadFinishDelay = 1.2f;
+}
