@@ -617,6 +617,8 @@ public static partial class Modules
         widgets = null;
         random = new Random(RandomSeed);
         ResetTrack();
+        ResetPageState();
+        ResetCameraState();
     }
 
     /// <summary>Fresh state for a test: every default, and the save store's initial key.</summary>

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Rendering;
+
+namespace Zorvalee.Game.Menu.Kit;
+
+/// <summary>
+/// A small antialiased rasteriser for generated icons: shapes are signed distance functions in pixel units
+/// (negative inside), and each pixel's coverage is its distance to the edge clamped to one pixel, so edges are
+/// smooth at any size without supersampling. Shapes are painted over each other with straight alpha.
+/// </summary>
+public sealed class IconPainter
+{
+    private readonly float[] _rgba;
+
+    public IconPainter(int size)
+    {
+        Size = size;
+        _rgba = new float[size * size * 4];
+    }
+
+    public int Size { get; }
+
+    /// <summary>Paints a shape given by its distance function.</summary>
+    public IconPainter Fill(Func<Vector2, float> sdf, Color color)
+    {
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float cover = Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (cover > 0f)
+                {
+                    Blend(x, y, color, cover);
+                }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Paints a shape with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    public IconPainter FillGradient(Func<Vector2, float> sdf, Color top, Color bottom, float y0, float y1)
+    {
+        for (int y = 0; y < Size; y++)
+        {
+            var c = Color.Lerp(top, bottom, Math.Clamp((y + 0.5f - y0) / MathF.Max(1f, y1 - y0), 0f, 1f));
+            for (int x = 0; x < Size; x++)
+            {
+                float cover = Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                if (cover > 0f)
+                {
+                    Blend(x, y, c, cover);
+                }
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Cuts a shape out of what is painted.</summary>
+    public IconPainter Erase(Func<Vector2, float> sdf)
+    {
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                float cover = Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                _rgba[(y * Size + x) * 4 + 3] *= 1f - cover;
+            }
+        }
+        return this;
+    }
+
+    /// <summary>The texture of the painting (rows from the top).</summary>
+    public Texture2D ToTexture(string name)
+    {
+        var bytes = new byte[_rgba.Length];
+        for (int i = 0; i < _rgba.Length; i++)
+        {
+            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_rgba[i] * 255f), 0, 255);
+        }
+        return new Texture2D(Size, Size, bytes) { name = name };
+    }
+
+    /// <summary>Straight alpha of a pixel, 0..1 (tests).</summary>
+    public float AlphaAt(int x, int y) => _rgba[(y * Size + x) * 4 + 3];
+
+    private void Blend(int x, int y, Color c, float cover)
+    {
+        int i = (y * Size + x) * 4;
+        float sa = c.a * cover;
+        float da = _rgba[i + 3];
+        float oa = sa + da * (1f - sa);
+        if (oa <= 0f)
+        {
+            return;
+        }
+        _rgba[i] = (c.r * sa + _rgba[i] * da * (1f - sa)) / oa;
+        _rgba[i + 1] = (c.g * sa + _rgba[i + 1] * da * (1f - sa)) / oa;
+        _rgba[i + 2] = (c.b * sa + _rgba[i + 2] * da * (1f - sa)) / oa;
+        _rgba[i + 3] = oa;
+    }
+
+    // ---- distance functions (pixel units, y down) ----
+
+    public static Func<Vector2, float> Circle(float cx, float cy, float r) => p => Vector2.Distance(p, new Vector2(cx, cy)) - r;
+
+    public static Func<Vector2, float> Ring(float cx, float cy, float r, float width) =>
+        p => MathF.Abs(Vector2.Distance(p, new Vector2(cx, cy)) - r) - width * 0.5f;
+
+    public static Func<Vector2, float> RoundRect(float x, float y, float w, float h, float radius)
+    {
+        var c = new Vector2(x + w / 2, y + h / 2);
+        var half = new Vector2(w / 2 - radius, h / 2 - radius);
+        return p =>
+        {
+            var q = Vector2.Abs(p - c) - half;
+            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+        };
+    }
+
+    /// <summary>A thick line with round ends.</summary>
+    public static Func<Vector2, float> Line(float x0, float y0, float x1, float y1, float width)
+    {
+        var a = new Vector2(x0, y0);
+        var ba = new Vector2(x1, y1) - a;
+        float len2 = MathF.Max(ba.LengthSquared(), 1e-6f);
+        return p =>
+        {
+            var pa = p - a;
+            float h = Math.Clamp(Vector2.Dot(pa, ba) / len2, 0f, 1f);
+            return (pa - ba * h).Length() - width * 0.5f;
+        };
+    }
+
+    /// <summary>A filled polygon (any winding).</summary>
+    public static Func<Vector2, float> Polygon(params Vector2[] v)
+    {
+        return p =>
+        {
+            float d = Vector2.DistanceSquared(p, v[0]);
+            float s = 1f;
+            for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+            {
+                var e = v[j] - v[i];
+                var w = p - v[i];
+                var b = w - e * Math.Clamp(Vector2.Dot(w, e) / MathF.Max(e.LengthSquared(), 1e-6f), 0f, 1f);
+                d = MathF.Min(d, b.LengthSquared());
+                bool c1 = p.Y >= v[i].Y, c2 = p.Y < v[j].Y, c3 = e.X * w.Y > e.Y * w.X;
+                if ((c1 && c2 && c3) || (!c1 && !c2 && !c3))
+                {
+                    s = -s;
+                }
+            }
+            return s * MathF.Sqrt(d);
+        };
+    }
+
+    /// <summary>A star of <paramref name="points"/> points.</summary>
+    public static Func<Vector2, float> Star(float cx, float cy, float outer, float inner, int points, float rotation = -MathF.PI / 2)
+    {
+        var v = new Vector2[points * 2];
+        for (int i = 0; i < v.Length; i++)
+        {
+            float a = rotation + i * MathF.PI / points;
+            float r = i % 2 == 0 ? outer : inner;
+            v[i] = new Vector2(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+        return Polygon(v);
+    }
+
+    public static Func<Vector2, float> Union(params Func<Vector2, float>[] shapes) => p =>
+    {
+        float d = float.MaxValue;
+        foreach (var s in shapes)
+        {
+            d = MathF.Min(d, s(p));
+        }
+        return d;
+    };
+
+    public static Func<Vector2, float> Subtract(Func<Vector2, float> a, Func<Vector2, float> b) => p => MathF.Max(a(p), -b(p));
+
+    /// <summary>A shape turned about a point.</summary>
+    public static Func<Vector2, float> Rotate(Func<Vector2, float> shape, float cx, float cy, float radians)
+    {
+        float c = MathF.Cos(-radians), s = MathF.Sin(-radians);
+        return p =>
+        {
+            var d = p - new Vector2(cx, cy);
+            return shape(new Vector2(cx + d.X * c - d.Y * s, cy + d.X * s + d.Y * c));
+        };
+    }
+
+    /// <summary>The shape's outline band of a width (for strokes).</summary>
+    public static Func<Vector2, float> Stroke(Func<Vector2, float> shape, float width) => p => MathF.Abs(shape(p)) - width * 0.5f;
+}

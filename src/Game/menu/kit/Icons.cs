@@ -1,0 +1,215 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Rendering;
+using static Zorvalee.Game.Menu.Kit.IconPainter;
+
+namespace Zorvalee.Game.Menu.Kit;
+
+/// <summary>
+/// The menu's icons, painted in code at 128 x 128 and cached by name: coin, key, gem, board, star, gear,
+/// pause, play, close, back, trophy, gift, wheel, menu, video, sound_on, sound_off, plane, booster, avatar.
+/// An unknown name paints a question-mark chip so a typo shows on screen instead of failing.
+/// </summary>
+public static class Icons
+{
+    public const int Size = 128;
+
+    public static readonly IReadOnlyList<string> Names = new[]
+    {
+        "coin", "key", "gem", "board", "star", "gear", "pause", "play", "close", "back", "trophy", "gift", "wheel",
+        "menu", "video", "sound_on", "sound_off", "plane", "booster", "avatar",
+    };
+
+    private static readonly Dictionary<string, Texture2D> _cache = new(StringComparer.Ordinal);
+
+    private static readonly Color Edge = Palette.PanelEdge;
+    private static readonly Color White = Color.white;
+
+    /// <summary>The icon texture of a name (painted once).</summary>
+    public static Texture2D Get(string name)
+    {
+        if (_cache.TryGetValue(name, out var tex))
+        {
+            return tex;
+        }
+        var p = new IconPainter(Size);
+        Paint(name, p);
+        tex = p.ToTexture("icon_" + name);
+        _cache[name] = tex;
+        return tex;
+    }
+
+    /// <summary>Paints an icon into a painter (tests inspect the coverage).</summary>
+    public static void Paint(string name, IconPainter p)
+    {
+        switch (name)
+        {
+            case "coin": Coin(p); break;
+            case "key": Key(p); break;
+            case "gem": Gem(p); break;
+            case "board": Board(p); break;
+            case "star": Sticker(p, Star(64, 68, 56, 24, 5), Palette.Gold, Palette.GoldDark); break;
+            case "gear": Gear(p); break;
+            case "pause": Sticker(p, Union(RoundRect(30, 22, 24, 84, 8), RoundRect(74, 22, 24, 84, 8)), White, Palette.TextDim); break;
+            case "play": Sticker(p, Polygon(new(38, 20), new(108, 64), new(38, 108)), White, Palette.TextDim); break;
+            case "close": Sticker(p, Union(Line(32, 32, 96, 96, 22), Line(96, 32, 32, 96, 22)), White, Palette.TextDim); break;
+            case "back": Sticker(p, Union(Line(40, 64, 100, 64, 20), Polygon(new(18, 64), new(60, 26), new(60, 102))), White, Palette.TextDim); break;
+            case "trophy": Trophy(p); break;
+            case "gift": Gift(p); break;
+            case "wheel": Wheel(p); break;
+            case "menu": Sticker(p, Union(RoundRect(18, 26, 92, 16, 8), RoundRect(18, 56, 92, 16, 8), RoundRect(18, 86, 92, 16, 8)), White, Palette.TextDim); break;
+            case "video": Video(p); break;
+            case "sound_on": Speaker(p, true); break;
+            case "sound_off": Speaker(p, false); break;
+            case "plane": Plane(p); break;
+            case "booster": Booster(p); break;
+            case "avatar": Avatar(p); break;
+            default: Unknown(p); break;
+        }
+    }
+
+    /// <summary>Forgets the painted icons.</summary>
+    public static void Clear() => _cache.Clear();
+
+    // A shape with a dark rim and a top-lit gradient: the look of every icon.
+    private static void Sticker(IconPainter p, Func<Vector2, float> shape, Color top, Color bottom)
+    {
+        p.Fill(q => shape(q - new Vector2(0, 4)) - 5f, Edge.WithAlpha(0.55f));
+        p.Fill(q => shape(q) - 5f, Edge);
+        p.FillGradient(shape, top, bottom, 8, 120);
+    }
+
+    private static void Coin(IconPainter p)
+    {
+        Sticker(p, Circle(64, 64, 54), Palette.Gold, Palette.GoldDark);
+        p.Fill(Ring(64, 64, 40, 6), Palette.Darker(Palette.Gold, 0.82f));
+        p.Fill(RoundRect(56, 36, 16, 56, 7), Palette.Lighter(Palette.Gold, 0.55f));
+        p.Fill(Circle(44, 40, 9), White.WithAlpha(0.55f));
+    }
+
+    private static void Key(IconPainter p)
+    {
+        var shape = Union(
+            Subtract(Circle(40, 44, 28), Circle(40, 44, 12)),
+            Line(58, 62, 104, 108, 18),
+            Line(84, 88, 98, 74, 14),
+            Line(96, 100, 108, 88, 12));
+        Sticker(p, shape, Palette.Key, Palette.GoldDark);
+    }
+
+    private static void Gem(IconPainter p)
+    {
+        var outline = Polygon(new(34, 22), new(94, 22), new(116, 50), new(64, 112), new(12, 50));
+        Sticker(p, outline, Palette.Lighter(Palette.Gem, 0.35f), Palette.Darker(Palette.Gem, 0.6f));
+        p.Fill(Polygon(new(34, 22), new(64, 50), new(12, 50)), White.WithAlpha(0.35f));
+        p.Fill(Polygon(new(64, 50), new(94, 22), new(116, 50)), White.WithAlpha(0.15f));
+        p.Fill(Polygon(new(12, 50), new(116, 50), new(64, 112)), Palette.Darker(Palette.Gem, 0.8f).WithAlpha(0.35f));
+    }
+
+    private static void Board(IconPainter p)
+    {
+        var deck = Rotate(RoundRect(14, 46, 100, 36, 18), 64, 64, -0.5f);
+        Sticker(p, deck, Palette.Blue, Palette.Darker(Palette.Blue, 0.6f));
+        p.Fill(Rotate(RoundRect(30, 60, 68, 8, 4), 64, 64, -0.5f), White.WithAlpha(0.6f));
+        p.Fill(Circle(40, 96, 9), Edge);
+        p.Fill(Circle(96, 66, 9), Edge);
+    }
+
+    private static void Gear(IconPainter p)
+    {
+        var teeth = new List<Func<Vector2, float>> { Circle(64, 64, 40) };
+        for (int i = 0; i < 8; i++)
+        {
+            teeth.Add(Rotate(RoundRect(55, 8, 18, 30, 5), 64, 64, i * MathF.PI / 4));
+        }
+        Sticker(p, Subtract(Union(teeth.ToArray()), Circle(64, 64, 16)), Palette.TextDim, Palette.Darker(Palette.TextDim, 0.6f));
+    }
+
+    private static void Trophy(IconPainter p)
+    {
+        var cup = Union(
+            Polygon(new(30, 18), new(98, 18), new(92, 60), new(64, 78), new(36, 60)),
+            Ring(30, 42, 16, 9), Ring(98, 42, 16, 9),
+            RoundRect(56, 70, 16, 24, 4),
+            RoundRect(36, 92, 56, 18, 6));
+        Sticker(p, cup, Palette.Gold, Palette.GoldDark);
+        p.Fill(Star(64, 42, 14, 6, 5), White.WithAlpha(0.7f));
+    }
+
+    private static void Gift(IconPainter p)
+    {
+        Sticker(p, Union(RoundRect(18, 52, 92, 62, 8), RoundRect(12, 36, 104, 22, 7)), Palette.Danger, Palette.Darker(Palette.Danger, 0.6f));
+        p.Fill(RoundRect(56, 36, 16, 78, 3), Palette.Gold);
+        p.Fill(Ring(48, 26, 12, 8), Palette.Gold);
+        p.Fill(Ring(80, 26, 12, 8), Palette.Gold);
+    }
+
+    private static void Wheel(IconPainter p)
+    {
+        Sticker(p, Circle(64, 64, 54), Palette.Primary, Palette.Darker(Palette.Primary, 0.6f));
+        var colors = new[] { Palette.Gold, Palette.Blue, Palette.Play, Palette.Danger };
+        for (int i = 0; i < 8; i++)
+        {
+            float a0 = i * MathF.PI / 4, a1 = a0 + MathF.PI / 4;
+            p.Fill(Polygon(new(64, 64), new(64 + MathF.Cos(a0) * 46, 64 + MathF.Sin(a0) * 46), new(64 + MathF.Cos((a0 + a1) / 2) * 47, 64 + MathF.Sin((a0 + a1) / 2) * 47), new(64 + MathF.Cos(a1) * 46, 64 + MathF.Sin(a1) * 46)), colors[i % 4]);
+        }
+        p.Fill(Circle(64, 64, 12), White);
+        p.Fill(Polygon(new(54, 2), new(74, 2), new(64, 22)), White);
+    }
+
+    private static void Video(IconPainter p)
+    {
+        Sticker(p, Union(RoundRect(10, 34, 78, 60, 12), Polygon(new(84, 64), new(118, 38), new(118, 90))), Palette.Play, Palette.Darker(Palette.Play, 0.6f));
+        p.Fill(Polygon(new(38, 48), new(62, 64), new(38, 80)), White);
+    }
+
+    private static void Speaker(IconPainter p, bool on)
+    {
+        var body = Union(RoundRect(12, 46, 28, 36, 5), Polygon(new(30, 46), new(66, 18), new(66, 110), new(30, 82)));
+        if (on)
+        {
+            var waves = Union(
+                Subtract(Ring(64, 64, 24, 9), Polygon(new(64, 64), new(20, 0), new(20, 128))),
+                Subtract(Ring(64, 64, 44, 9), Polygon(new(64, 64), new(20, -20), new(20, 148))));
+            Sticker(p, Union(body, waves), White, Palette.TextDim);
+        }
+        else
+        {
+            Sticker(p, Union(body, Line(82, 44, 116, 84, 12), Line(116, 44, 82, 84, 12)), White, Palette.TextDim);
+        }
+    }
+
+    private static void Plane(IconPainter p)
+    {
+        var plane = Union(
+            RoundRect(16, 54, 96, 22, 11),
+            Polygon(new(50, 58), new(78, 58), new(58, 14), new(46, 14)),
+            Polygon(new(50, 72), new(78, 72), new(58, 114), new(46, 114)),
+            Polygon(new(16, 60), new(30, 60), new(22, 36), new(12, 36)));
+        Sticker(p, plane, Palette.Lighter(Palette.Blue, 0.4f), Palette.Blue);
+        p.Fill(Circle(96, 64, 6), Edge.WithAlpha(0.7f));
+    }
+
+    private static void Booster(IconPainter p)
+    {
+        Sticker(p, Circle(64, 64, 54), Palette.Play, Palette.Darker(Palette.Play, 0.55f));
+        p.Fill(Union(Line(40, 44, 88, 84, 14), Line(88, 44, 40, 84, 14)), White);
+        p.Fill(Polygon(new(64, 8), new(82, 30), new(46, 30)), Palette.Gold);
+    }
+
+    private static void Avatar(IconPainter p)
+    {
+        Sticker(p, Circle(64, 64, 58), Palette.Lighter(Palette.SkyBottom, 0.3f), Palette.SkyTop);
+        p.Fill(Circle(64, 50, 22), White);
+        p.Fill(Subtract(Circle(64, 118, 42), Circle(64, 176, 40)), White);
+        p.Erase(p2 => -(Vector2.Distance(p2, new Vector2(64, 64)) - 58f));
+    }
+
+    private static void Unknown(IconPainter p)
+    {
+        Sticker(p, Circle(64, 64, 54), Palette.TextDim, Palette.Darker(Palette.TextDim, 0.6f));
+        p.Fill(Subtract(Ring(64, 50, 20, 12), Polygon(new(64, 50), new(20, 70), new(44, 128))), Edge);
+        p.Fill(Line(64, 70, 64, 80, 12), Edge);
+        p.Fill(Circle(64, 98, 7), Edge);
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Zorvalee.Game.Data;
+
+namespace Zorvalee.Game.Menu.Kit;
+
+/// <summary>
+/// Menu texts that are not in the shared text tables: the play prompt for the menu languages the template
+/// table lacks, the ad break screen and the coin-bonus confirmation. One entry per <see cref="eLanguage"/>.
+/// </summary>
+public static class MenuTexts
+{
+    // eLanguage order: English, German, French, Japanese, Russian, Korean, Spanish, Portuguese, Italian, Chinese, Polish.
+    private static readonly string[] _advertisement =
+    {
+        "Advertisement", "Werbung", "Publicité", "広告", "Реклама", "광고", "Anuncio", "Anúncio", "Pubblicità", "广告", "Reklama",
+    };
+
+    private static readonly string[] _rewardIn =
+    {
+        "Reward in {0}", "Belohnung in {0}", "Récompense dans {0}", "報酬まで {0}", "Награда через {0}", "보상까지 {0}",
+        "Recompensa en {0}", "Recompensa em {0}", "Premio tra {0}", "{0} 秒后获得奖励", "Nagroda za {0}",
+    };
+
+    private static readonly string[] _rewardReady =
+    {
+        "Reward earned!", "Belohnung verdient!", "Récompense gagnée !", "報酬ゲット！", "Награда получена!", "보상 획득!",
+        "¡Recompensa ganada!", "Recompensa ganha!", "Premio ottenuto!", "已获得奖励！", "Nagroda zdobyta!",
+    };
+
+    private static readonly string[] _coinBonus =
+    {
+        "You got {0} coins!", "Du hast {0} Münzen erhalten!", "Vous avez reçu {0} pièces !", "{0} コインを獲得！",
+        "Вы получили {0} монет!", "{0} 코인을 받았어요!", "¡Has recibido {0} monedas!", "Você ganhou {0} moedas!",
+        "Hai ricevuto {0} monete!", "获得 {0} 金币！", "Otrzymujesz {0} monet!",
+    };
+
+    // The template table's language codes for the menu languages it has.
+    private static readonly string?[] _templateCode = { "EN", "DE", "FR", "JP", "RU", "KR", "ES", "PT", null, "CN", null };
+
+    private static readonly string[] _tapToPlayFallback =
+    {
+        "Tap to play", "Tippen zum Spielen", "Appuyez pour jouer", "タップしてプレイ", "Побежали!", "탭하여 플레이",
+        "Toca para jugar", "Toque para jogar", "Tocca per giocare", "点击开始", "Dotknij, aby grać",
+    };
+
+    public static string Advertisement => Pick(_advertisement);
+
+    public static string RewardIn(int seconds) => string.Format(CultureInfo.InvariantCulture, Pick(_rewardIn), seconds);
+
+    public static string RewardReady => Pick(_rewardReady);
+
+    public static string CoinBonus(int coins) => string.Format(CultureInfo.InvariantCulture, Pick(_coinBonus), coins.ToString("N0", CultureInfo.InvariantCulture));
+
+    /// <summary>The play prompt: the template table's "menuTapToPlay" in the menu language, or the kit's own line where the table has none.</summary>
+    public static string TapToPlay()
+    {
+        int i = (int)StaticData.language;
+        var code = i >= 0 && i < _templateCode.Length ? _templateCode[i] : null;
+        if (code != null)
+        {
+            AllLanguages.EnsureFilled();
+            int index = AllLanguages.IndexOfCode(code);
+            var text = AllLanguages.At(AllLanguages.menuTapToPlay, index);
+            if (text != LanguageDataScriptable.MissingText && text.Length > 0)
+            {
+                return text;
+            }
+        }
+        return Pick(_tapToPlayFallback);
+    }
+
+    /// <summary>A text of the common table in the menu language, or the id itself when the table lacks it.</summary>
+    public static string Common(string id) => Lookup(LanguageTables.languageCommon, id);
+
+    /// <summary>A text of the header table in the menu language, or the id itself when the table lacks it.</summary>
+    public static string Header(string id) => Lookup(LanguageTables.languageHeader, id);
+
+    private static string Lookup(LanguageDataScriptable table, string id)
+    {
+        var text = table.GetText(id, StaticData.language);
+        return text == LanguageDataScriptable.MissingText ? id : text;
+    }
+
+    private static string Pick(string[] texts)
+    {
+        int i = (int)StaticData.language;
+        return i >= 0 && i < texts.Length ? texts[i] : texts[0];
+    }
+}

@@ -1,0 +1,244 @@
+using System.Globalization;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Tweening;
+using Zorvalee.Engine.UI;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Menu.Pages;
+
+/// <summary>
+/// The best score with the selected pet, after a run that beat it (with a count-up and confetti) or from
+/// the side menu. Closing it after a run goes on to the mystery box when stars were won, else back to the menu.
+/// </summary>
+public sealed class HighScorePage : Behaviour, IHighScorePage
+{
+    /// <summary>Skin families of the pet lists.</summary>
+    public const string SkinHero = "Hero";
+    public const string SkinEgypt = "Egypt";
+    public const string SkinUnicorn = "Unicorn";
+
+    /// <summary>
+    /// Builds the 3D copy of a pet for the page (skin family, pet index, parent); null falls back to the
+    /// placeholder. The game sets it to the runner factory's display copy.
+    /// </summary>
+    public static Func<string, int, Transform, GameObject?>? petModelFactory;
+
+    public GameObject? rect;
+    public UITweener? uiTweener;
+    public GameObject? charGrp;
+    public Text? textHighScore;
+
+    /// <summary>The celebration (confetti) switched on when the count-up lands after a run.</summary>
+    public GameObject? effect;
+
+    public List<GameObject> listHeroToUse = new();
+    public List<GameObject> listSuperHero = new();
+    public List<GameObject> listEgyptHero = new();
+    public List<GameObject> listUnicornHero = new();
+    public bool fromMenu;
+    public GameObject? buttonFbShare;
+    public GameObject? buttonShare;
+    public bool isAutoClose;
+
+    /// <summary>Seconds of the score's count-up.</summary>
+    public float countUpSeconds = 1.2f;
+
+    /// <summary>Builds missing pet models on demand (off in tests that hand in their own lists).</summary>
+    public bool createMissingModels = true;
+
+    GameObject? IHighScorePage.rect => rect;
+
+    GameObject? IHighScorePage.charGrp => charGrp;
+
+    GameObject? IHighScorePage.effect => effect;
+
+    bool IHighScorePage.fromMenu
+    {
+        get => fromMenu;
+        set => fromMenu = value;
+    }
+
+    /// <summary>The score the page shows: the integer part of the best score.</summary>
+    public static long ShownScore => (long)Math.Truncate(Modules.totalScore);
+
+    /// <summary>The pet model shown now, or null.</summary>
+    public GameObject? shownModel { get; private set; }
+
+    private UITweener? Router => uiTweener ?? UIManager.instance?.uiTweener ?? UITweener.Current;
+
+    protected override void OnEnable()
+    {
+        LoadHero();
+        SetChildContent();
+    }
+
+    /// <summary>The router opened the page; after a run (<paramref name="autoClose"/>) the score counts up and lands in confetti.</summary>
+    public void ShowingPage(bool autoClose)
+    {
+        isAutoClose = autoClose;
+        long score = ShownScore;
+        if (textHighScore == null)
+        {
+            return;
+        }
+        // The count-up runs on the score text so it never stops the router's slide of the page.
+        Tweens.Stop(textHighScore.gameObject);
+        if (!autoClose || countUpSeconds <= 0f)
+        {
+            textHighScore.text = score.ToString(CultureInfo.InvariantCulture);
+            return;
+        }
+        textHighScore.text = "0";
+        Modules.PlayAudioClipFree(Modules.audioHighScoreLanding, false);
+        Tweens.Value(textHighScore.gameObject, 0f, score, countUpSeconds, v => SetScoreText((long)v))
+            .SetEase(Ease.OutCubic)
+            .OnComplete(() =>
+            {
+                SetScoreText(score);
+                Celebrate();
+            });
+    }
+
+    /// <summary>The count-up landed: confetti and the landing sound.</summary>
+    public void Celebrate()
+    {
+        Modules.PlayAudioClipFree(Modules.audioHighScoreLanded, false);
+        if (EngineObject.IsNull(effect))
+        {
+            return;
+        }
+        effect!.SetActive(false);
+        effect.SetActive(true);
+        effect.BroadcastMessage("Play");
+    }
+
+    /// <summary>The pet list of the selected pet's skin family.</summary>
+    public List<GameObject> GetHeroList() => StaticData.GetPlayerSkinType(StaticData.GetPlayerIndex()) switch
+    {
+        SkinHero => listSuperHero,
+        SkinEgypt => listEgyptHero,
+        SkinUnicorn => listUnicornHero,
+        _ => listHeroToUse,
+    };
+
+    /// <summary>Shows the selected pet of the selected skin family, every other model off.</summary>
+    public void LoadHero()
+    {
+        foreach (var list in new[] { listHeroToUse, listSuperHero, listEgyptHero, listUnicornHero })
+        {
+            foreach (var model in list)
+            {
+                if (!EngineObject.IsNull(model))
+                {
+                    model.SetActive(false);
+                }
+            }
+        }
+        shownModel = null;
+        var chosen = GetHeroList();
+        int index = Modules.IntParseFast(Modules.codeHeroUse);
+        if (index < 0)
+        {
+            return;
+        }
+        if (createMissingModels)
+        {
+            EnsureModels(chosen, SkinOf(chosen), index);
+        }
+        if (index < chosen.Count && !EngineObject.IsNull(chosen[index]))
+        {
+            shownModel = chosen[index];
+            shownModel.SetActive(true);
+        }
+    }
+
+    /// <summary>The social share button only for players old enough for the social network.</summary>
+    public void SetChildContent()
+    {
+        if (!EngineObject.IsNull(buttonFbShare))
+        {
+            buttonFbShare!.SetActive(StaticData.GetAge() > 13);
+        }
+    }
+
+    public void ButtonClose()
+    {
+        var router = Router;
+        if (!isAutoClose)
+        {
+            router?.BackButton();
+            return;
+        }
+        SetActive(Modules.containHighScore, false);
+        SetActive(Modules.containMainGame, true);
+        SetActive(Modules.containAchievement, false);
+        if (Modules.indexMissionEach > 0)
+        {
+            Modules.nextPageOpenBox = "ShowAchievement";
+            if (Modules.statusGame == StatusGame.over)
+            {
+                Modules.pageMainGame?.OpenMysteryBox(Modules.indexMissionEach);
+            }
+            router?.DeTweenHighScoreByRight();
+            return;
+        }
+        router?.BackButton();
+        if (Modules.statusGame == StatusGame.over)
+        {
+            Modules.pageMainGame?.ResetGame(false);
+        }
+    }
+
+    /// <summary>Shares through the social network when it is there.</summary>
+    public void ButtonFBShare() => socialShare?.Invoke();
+
+    /// <summary>Opens the device's share sheet when it is there.</summary>
+    public void ButtonNativeShare() => nativeShare?.Invoke();
+
+    /// <summary>The social network's feed share; unset hides nothing but does nothing.</summary>
+    public static Action? socialShare;
+
+    /// <summary>The native share routine; unset does nothing.</summary>
+    public static Action? nativeShare;
+
+    private void SetScoreText(long value)
+    {
+        if (textHighScore != null && !textHighScore.IsDestroyed)
+        {
+            textHighScore.text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private string SkinOf(List<GameObject> list) =>
+        ReferenceEquals(list, listSuperHero) ? SkinHero
+        : ReferenceEquals(list, listEgyptHero) ? SkinEgypt
+        : ReferenceEquals(list, listUnicornHero) ? SkinUnicorn
+        : StaticData.NoSkin;
+
+    private void EnsureModels(List<GameObject> list, string skin, int index)
+    {
+        if (EngineObject.IsNull(charGrp))
+        {
+            return;
+        }
+        while (list.Count <= index)
+        {
+            int i = list.Count;
+            var model = petModelFactory?.Invoke(skin, i, charGrp!.transform) ?? PetPlaceholder.Create(skin, i, charGrp!.transform);
+            model.SetActive(false);
+            list.Add(model);
+        }
+    }
+
+    private static void SetActive(GameObject? go, bool active)
+    {
+        if (!EngineObject.IsNull(go))
+        {
+            go!.SetActive(active);
+        }
+    }
+}

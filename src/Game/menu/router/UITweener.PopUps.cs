@@ -1,0 +1,158 @@
+using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Menu.Router;
+
+public sealed partial class UITweener
+{
+    /// <summary>Youngest age that is offered the social-network login.</summary>
+    public const int SocialLoginMinAge = 14;
+
+    /// <summary>Greets the player at the menu with at most one offer.</summary>
+    public void TryShowingPopUp()
+    {
+        if (currentPage == PageHighScore || currentPage == PageMysteryBox || IsActive(popUpPage))
+        {
+            return;
+        }
+        if (Modules.dataMissionsUse == "")
+        {
+            TweenPopUpPage(PopUpCodes.moreGamesPack);
+            return;
+        }
+        if (spinController != null && spinController.IsSpinAvailable())
+        {
+            autoClose = true;
+            OpenSpinFromSchedule();
+            return;
+        }
+        popUpPageClass?.ResetCounter();
+        LoadRandomPopUp();
+    }
+
+    /// <summary>
+    /// One attempt of the schedule: the 1st, 4th, 8th, 12th... attempt shows the social-login offer or the
+    /// pop-up page's own choice; in between, the rate request at most once per launch.
+    /// </summary>
+    public void LoadRandomPopUp()
+    {
+        if (IsActive(mysteryBoxPageParent))
+        {
+            return;
+        }
+        int n = countRandomPopUp;
+        countRandomPopUp++;
+        if (n == 0 || (n + 1) % 4 == 0)
+        {
+            if (Modules.bonusFacebook == "No" && StaticData.GetAge() >= SocialLoginMinAge)
+            {
+                TweenPopUpPage(PopUpCodes.FbConnect);
+                return;
+            }
+            int choice = popUpPageClass?.RandomPopUp() ?? PopUpCodes.none;
+            if (choice != PopUpCodes.none)
+            {
+                TweenPopUpPage(choice);
+            }
+            return;
+        }
+        if (Modules.totalUseGame >= 3 && Modules.clickRate == 0)
+        {
+            if (countRateShowned % 3 == 0)
+            {
+                countRateShowned++;
+                TweenPopUpPage(PopUpCodes.rate);
+            }
+            return;
+        }
+        if (n == 1)
+        {
+            TweenPopUpPage(PopUpCodes.rate);
+        }
+    }
+
+    public void TweenPopUpPage(int popUpType)
+    {
+        if (currentPage == PagePopUp)
+        {
+            Log.Error("Something wrong with the code");
+        }
+        if (popUpType != PopUpCodes.rate)
+        {
+            lastPage = currentPage;
+            currentPage = PagePopUp;
+        }
+        ShowPopUp(popUpType);
+    }
+
+    public void ShowPopUp(int popUpType)
+    {
+        SetActive(popUpPage, true);
+        popUpPageClass?.ShowPopUp(popUpType);
+    }
+
+    public void ButtonMoreGames()
+    {
+        if (!CanClick())
+        {
+            return;
+        }
+        SetActive(popUpPage, true);
+        popUpPageClass?.ShowPopUp(PopUpCodes.moreGamesPack);
+    }
+
+    public void PopUpClose()
+    {
+        if (lastPage == PageMissions)
+        {
+            ResetRun();
+        }
+        currentPage = PageMain;
+        SetBackAndMenuButton();
+    }
+
+    /// <summary>The balloon and bonus-road offers during a run; the page shows them over the run.</summary>
+    public void ShowVideoPopUpFor(string str)
+    {
+        rewardType = str;
+        int type;
+        if (str == VideoBalloon)
+        {
+            type = PopUpCodes.useBalloon;
+        }
+        else if (str == VideoBonusRoad)
+        {
+            type = PopUpCodes.bonusRoad;
+        }
+        else
+        {
+            return;
+        }
+        StaticData.isShowingPopUp = true;
+        if (popUpPageClass != null)
+        {
+            popUpPageClass.rewardType = rewardType;
+            popUpPageClass.ShowPopUp(type);
+        }
+    }
+
+    /// <summary>The season event from the main menu: closing it returns to the main menu.</summary>
+    public void ButtonEvent()
+    {
+        if (!CanClick())
+        {
+            return;
+        }
+        autoClose = true;
+        TweenSeasonEvent();
+    }
+
+    // The side-menu entry "Spin" without its click guard: the schedule is not a click.
+    private void OpenSpinFromSchedule()
+    {
+        ShowAdAt("other");
+        Invoke(nameof(TweenSpin), 0f);
+    }
+}

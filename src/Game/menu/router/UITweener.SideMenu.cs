@@ -1,0 +1,228 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Tweening;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Menu.Router;
+
+public sealed partial class UITweener
+{
+    /// <summary>Side-menu entry ids.</summary>
+    public const string EntryHighScore = "HighScore";
+    public const string EntrySeasonEvent = "Season Event";
+    public const string EntryCostumes = "Costumes";
+    public const string EntryMissions = "Missions";
+    public const string EntrySettings = "Settings";
+    public const string EntryAchievements = "Achievements";
+    public const string EntryDailyBonus = "Daily Bonus";
+    public const string EntrySpin = "Spin";
+    public const string EntryLeaderboard = "Leaderboard";
+    public const string EntryMessages = "Messages";
+
+    /// <summary>Highest mission count the profile shows.</summary>
+    public const int MissionCountShown = 57;
+
+    public void ButtonMenu()
+    {
+        if (CanClick())
+        {
+            ShowSideMenu();
+        }
+    }
+
+    public void ShowSideMenu()
+    {
+        DeTweenCurrencyPanel(true);
+        UpdateAllCurrency();
+        UpdateProfileSideMenuText();
+        currentPage = PageMain;
+        SetActive(menuBtn, false);
+        DeTweenMenuToRight();
+        PlaceX(sideView, -0.83f * W);
+        SetActive(sideView, true);
+        SlideX(sideView, 0f);
+    }
+
+    public void HideSideMenu()
+    {
+        if (!CanClick())
+        {
+            return;
+        }
+        TweenMenu();
+        DeTweenSideMenu(true, false);
+    }
+
+    public void DeTweenSideMenu(bool enableMenuBtn, bool right)
+    {
+        SlideX(sideView, right ? 1080f : -910f, enableMenuBtn ? nameof(EnableMenuButton) : nameof(SideMenuClosed));
+    }
+
+    public void EnableMenuButton()
+    {
+        TweenCurrencyPanel(true);
+        SetActive(sideView, false);
+        SetActive(menuBtn, true);
+        SetActive(backBtnCurrency, false);
+    }
+
+    public void SideMenuClosed()
+    {
+        SetActive(sideView, false);
+        if (action == EntrySettings)
+        {
+            TweenSettings();
+        }
+        action = "";
+    }
+
+    /// <summary>A page opened from the side menu closes: the side menu comes back.</summary>
+    public void ResetSideMenu()
+    {
+        currentPage = PageMain;
+        SetActive(sideView, true);
+        SlideX(sideView, 0f);
+    }
+
+    public void SideMenuListButtonClick(string id)
+    {
+        if (!CanClick())
+        {
+            return;
+        }
+        switch (id)
+        {
+            case EntryHighScore:
+                SideMenuAway();
+                Invoke(nameof(TweenHighScorePage), 0f);
+                break;
+            case EntrySeasonEvent:
+                SideMenuAway();
+                Invoke(nameof(TweenSeasonEvent), 0f);
+                break;
+            case EntryCostumes:
+                SideMenuAway();
+                Invoke(nameof(TweenPlayerSelection), 0f);
+                break;
+            case EntryMissions:
+                SideMenuAway();
+                Invoke(nameof(TweenMissionPage), 0f);
+                break;
+            case EntrySettings:
+                Invoke(nameof(TweenSettings), 0f);
+                SideMenuAway();
+                break;
+            case EntryAchievements:
+                Invoke(nameof(TweenAchievements), 0f);
+                SideMenuAway();
+                break;
+            case EntryDailyBonus:
+                SideMenuAway();
+                Invoke(nameof(TweenDailyBonus), 0f);
+                dailyRewardClass?.FromSideMenu();
+                break;
+            case EntrySpin:
+                if (!autoClose)
+                {
+                    SideMenuAway();
+                }
+                ShowAdAt("other");
+                Invoke(nameof(TweenSpin), 0f);
+                break;
+            case EntryLeaderboard:
+                Invoke(nameof(TweenLeaderboard), 0f);
+                SideMenuAway();
+                break;
+            case EntryMessages:
+                SideMenuAway();
+                Invoke(nameof(TweenMessagesPage), 0f);
+                break;
+        }
+    }
+
+    private void SideMenuAway() => DeTweenSideMenu(false, true);
+
+    // Main-menu group.
+    public void TweenMenu()
+    {
+        LoadHero();
+        Slide(rectMenuButtons, Vector3.Zero);
+        Slide(rectMenuPage, Vector3.Zero);
+        MoveObjX(objMenuPage, 0f);
+    }
+
+    public void DeTweenMenuToRight()
+    {
+        Slide(rectMenuButtons, new Vector3(W, 0, 0));
+        Slide(rectMenuPage, new Vector3(807, 0, 0));
+        MoveObjX(objMenuPage, 5f);
+    }
+
+    public void DeTweenMenuToLeft()
+    {
+        Slide(rectMenuButtons, new Vector3(-W, 0, 0));
+        Slide(rectMenuPage, new Vector3(-807, 0, 0));
+        MoveObjX(objMenuPage, -5f);
+    }
+
+    /// <summary>Shows the selected pet on the main menu.</summary>
+    public void LoadHero()
+    {
+        foreach (var list in new[] { listHeroToUse, listSuperHero, listEgyptHero, listUnicornHero })
+        {
+            foreach (var model in list)
+            {
+                SetActive(model, false);
+            }
+        }
+        var chosen = GetHeroList();
+        int index = Modules.IntParseFast(Modules.codeHeroUse);
+        if (index >= 0 && index < chosen.Count)
+        {
+            SetActive(chosen[index], true);
+        }
+    }
+
+    /// <summary>The pet model list of the selected pet's skin family.</summary>
+    public List<GameObject> GetHeroList()
+    {
+        return StaticData.GetPlayerSkinType(StaticData.GetPlayerIndex()) switch
+        {
+            "Hero" => listSuperHero,
+            "Egypt" => listEgyptHero,
+            "Unicorn" => listUnicornHero,
+            _ => listHeroToUse,
+        };
+    }
+
+    /// <summary>Best score, completed missions (at most 57) and the player's name on the side menu.</summary>
+    public void UpdateProfileSideMenuText()
+    {
+        totalMissionCompleted = StaticData.GetMissionCompletedCount();
+        SetText(textHighScore, ((long)Modules.totalScore).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (totalMissionCompleted > MissionCountShown)
+        {
+            totalMissionCompleted = MissionCountShown;
+        }
+        SetText(textMissionSideMenu, totalMissionCompleted + "/" + MissionCountShown);
+        bool loggedIn = Seams.MenuServices.facebookLoggedIn?.Invoke() ?? false;
+        SetText(textSideMenuUserName, loggedIn ? Modules.fbName : StaticData.GetUserName());
+    }
+
+    private void MoveObjX(GameObject? go, float x)
+    {
+        if (!EngineObject.IsNull(go))
+        {
+            Tweens.MoveLocalX(go!, x, defaultPageInTime).SetEase(pageDefaultEaseType);
+        }
+    }
+
+    private static void SetText(Engine.UI.Text? text, string value)
+    {
+        if (text != null && !text.IsDestroyed)
+        {
+            text.text = value;
+        }
+    }
+}

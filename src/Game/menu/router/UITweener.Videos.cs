@@ -1,0 +1,112 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Rendering;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Menu.Router;
+
+public sealed partial class UITweener
+{
+    /// <summary>Rewarded-video keys: who asked for the video that is playing.</summary>
+    public const string VideoFreeStuff = "FreeStuff";
+    public const string VideoShowRewardFor = "ShowRewardFor";
+    public const string VideoSaveMe = "SaveMe";
+    public const string VideoSkipMission = "SkipMission";
+    public const string VideoFreeSpin = "FreeSpin";
+    public const string Video2XClaim = "2XClaim";
+    public const string VideoBalloon = "Balloon";
+    public const string VideoBonusRoad = "BonusRoad";
+
+    /// <summary>Every key <see cref="OnCallBackVideo"/> answers.</summary>
+    public static readonly IReadOnlyList<string> VideoKeys = new[]
+    {
+        VideoFreeStuff, VideoShowRewardFor, VideoSaveMe, VideoSkipMission, VideoFreeSpin, Video2XClaim, VideoBalloon, VideoBonusRoad,
+    };
+
+    /// <summary>The ad break screen that stands in for the ad networks while the service facade is absent.</summary>
+    public VideoBreak? videoBreak;
+
+    /// <summary>Asks for a rewarded video on behalf of <paramref name="requester"/>; one request is pending at a time.</summary>
+    public void ShowRewardFor(string requester)
+    {
+        rewardType = requester;
+        if (MenuServices.facade != null)
+        {
+            MenuServices.facade.ShowRewardedVideo();
+            return;
+        }
+        if (videoBreak == null || videoBreak.IsDestroyed)
+        {
+            videoBreak = VideoBreak.Instance;
+        }
+        if (videoBreak == null)
+        {
+            Log.Warning($"Rewarded video for {requester}: no ad source in the scene.");
+            return;
+        }
+        videoBreak.Play(OnCallBackVideo, OnVideoSkipped);
+    }
+
+    public void ButtonFreeStuff()
+    {
+        if (CanClick())
+        {
+            ShowRewardFor(VideoFreeStuff);
+        }
+    }
+
+    /// <summary>A rewarded video was watched to the end: the requesting page gets its reward.</summary>
+    public void OnCallBackVideo()
+    {
+        switch (rewardType)
+        {
+            case VideoFreeStuff:
+            {
+                Modules.totalKey += 1;
+                Modules.SaveKey();
+                var bridge = MenuServices.bridge;
+                int current = bridge?.GetBuyableDataValue(eRewardType.key) ?? Modules.totalKey;
+                Texture2D? icon = bridge?.GetRewardIcon(eRewardType.key) ?? Kit.UiKit.Icon("key");
+                string header = CommonText(StaticData.GeteRewardTypeToStr(eRewardType.key, 1)).ToUpperInvariant();
+                ShowClaimSequence(current, 1, icon, header);
+                // The key stays pending until the overlay hides, which refreshes the totals.
+                break;
+            }
+            case VideoShowRewardFor:
+                Modules.totalKey += freeStuffValue;
+                Modules.SaveKey();
+                UpdateKeys();
+                rewardType = "";
+                break;
+            case VideoSaveMe:
+                saveMeClass?.CallBackVideoWatch(rewardType);
+                rewardType = "";
+                break;
+            case VideoSkipMission:
+                missionPageClass?.CallBackVideoWatch();
+                rewardType = "";
+                break;
+            case VideoFreeSpin:
+                // Kept: the wheel may spin again on the next video without asking anew.
+                spinController?.CallBackWatchVideo();
+                break;
+            case Video2XClaim:
+                rewardPage?.OnCallBackByVideo(Video2XClaim);
+                rewardType = "";
+                break;
+            case VideoBalloon:
+            case VideoBonusRoad:
+                popUpPageClass?.CallBackByVideo(rewardType);
+                rewardType = "";
+                break;
+        }
+    }
+
+    /// <summary>The player closed the ad before its end: nothing is granted and the request stays as it was.</summary>
+    public void OnVideoSkipped() => Log.Info($"Rewarded video for {rewardType} closed before its end.");
+
+    private bool VideoBreakOpen() => videoBreak != null && !videoBreak.IsDestroyed && videoBreak.isOpen;
+}

@@ -1,0 +1,7 @@
+namespace Zorvalee.Game.Menu.Router.Seams;
+
+/// <summary>The pause page.</summary>
+public interface IPausePage
+{
+    void PauseTween();
+}

@@ -1,0 +1,7 @@
+namespace Zorvalee.Game.Menu.Router.Seams;
+
+/// <summary>The user name page.</summary>
+public interface IUserNamePage
+{
+    void ShowingPage();
+}

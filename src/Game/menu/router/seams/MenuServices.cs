@@ -1,0 +1,29 @@
+namespace Zorvalee.Game.Menu.Router.Seams;
+
+/// <summary>
+/// The single instances the menu reaches without references. Each is optional: the components register
+/// themselves when they start, and a missing one makes the menu skip that step.
+/// </summary>
+public static class MenuServices
+{
+    /// <summary>The service facade; null plays rewarded videos on the built-in ad break screen.</summary>
+    public static IMenuServices? facade;
+
+    public static IMenuBridge? bridge;
+
+    public static INotifications? notifications;
+
+    public static IMoreGames? moreGames;
+
+    /// <summary>True when the social network reports a login (its display name then shows in the profile).</summary>
+    public static Func<bool>? facebookLoggedIn;
+
+    public static void Reset()
+    {
+        facade = null;
+        bridge = null;
+        notifications = null;
+        moreGames = null;
+        facebookLoggedIn = null;
+    }
+}

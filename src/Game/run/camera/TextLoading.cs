@@ -1,0 +1,40 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.UI;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Run.Camera;
+
+/// <summary>"Loading", "Loading.", "Loading..", "Loading..." once a second, in the current language.</summary>
+public sealed class TextLoading : Behaviour
+{
+    public Text? textLoading;
+    public string originText = "Loading";
+    public int numDots;
+
+    public void CallStart()
+    {
+        var texts = AllLanguages.topLoading;
+        if (Modules.indexLanguage >= 0 && Modules.indexLanguage < texts.Count && !string.IsNullOrEmpty(texts[Modules.indexLanguage]))
+        {
+            originText = texts[Modules.indexLanguage];
+        }
+        CancelInvoke();
+        numDots = 0;
+        Invoke(nameof(UpdateText), 0.25f);
+    }
+
+    public void UpdateText()
+    {
+        numDots++;
+        if (numDots > 3)
+        {
+            numDots = 0;
+        }
+        if (textLoading != null)
+        {
+            textLoading.text = originText + new string('.', numDots);
+        }
+        Invoke(nameof(UpdateText), 1f);
+    }
+}

@@ -1,0 +1,49 @@
+using Zorvalee.Engine.Input;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Run.Runner;
+
+public sealed partial class HeroController
+{
+    /// <summary>Arrows and WASD steer the runner during a run.</summary>
+    public void HandleKeyBoardMove()
+    {
+        if (Modules.statusGame != StatusGame.play)
+        {
+            return;
+        }
+        if ((Keyboard.GetKeyDown(Key.Left) || Keyboard.GetKeyDown(Key.A)) && numberLaneOld != -1)
+        {
+            MoveLeft(true);
+        }
+        if ((Keyboard.GetKeyDown(Key.Right) || Keyboard.GetKeyDown(Key.D)) && numberLaneOld != 1)
+        {
+            MoveRight(true);
+        }
+        if (Keyboard.GetKeyDown(Key.Up) || Keyboard.GetKeyDown(Key.W))
+        {
+            MoveUp(true);
+        }
+        if (Keyboard.GetKeyDown(Key.Down) || Keyboard.GetKeyDown(Key.S))
+        {
+            MoveDown(true);
+        }
+    }
+
+    // "f" toggles the fire mode, a keyboard-only toy: the track stops and the runner blazes in place.
+    private void HandleFireKey()
+    {
+        if (!Keyboard.GetKeyDown(Key.F))
+        {
+            return;
+        }
+        if (Modules.useFire)
+        {
+            RemoveFire(true);
+        }
+        else
+        {
+            FireHero();
+        }
+    }
+}

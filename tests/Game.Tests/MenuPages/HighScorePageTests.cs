@@ -1,0 +1,88 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.UI;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Tests.MenuPages;
+
+public sealed class HighScorePageTests : MenuPagesTestBase
+{
+    private readonly HighScorePage _page;
+    private readonly GameObject _effect;
+
+    public HighScorePageTests()
+    {
+        var go = new GameObject("HighScore");
+        go.SetActive(false);
+        _page = go.AddComponent<HighScorePage>();
+        _page.createMissingModels = false;
+        _page.textHighScore = RectTransform.Create("Score", go.transform).gameObject.AddComponent<Text>();
+        _effect = new GameObject("Confetti");
+        _effect.SetActive(false);
+        _page.effect = _effect;
+        foreach (var list in new[] { _page.listHeroToUse, _page.listSuperHero, _page.listEgyptHero, _page.listUnicornHero })
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                list.Add(new GameObject("pet" + i));
+            }
+        }
+    }
+
+    [Fact]
+    public void From_the_menu_the_best_score_shows_at_once_as_a_whole_number()
+    {
+        Modules.totalScore = 1234.9f;
+        _page.ShowingPage(false);
+        Assert.Equal("1234", _page.textHighScore!.text);
+        Assert.False(_effect.activeSelf);
+    }
+
+    [Fact]
+    public void After_a_run_the_score_counts_up_and_lands_in_confetti()
+    {
+        Modules.totalScore = 5000f;
+        _page.ShowingPage(true);
+        Assert.Equal("0", _page.textHighScore!.text);
+        Frames(30);
+        long halfway = long.Parse(_page.textHighScore.text);
+        Assert.InRange(halfway, 1, 4999);
+        Assert.False(_effect.activeSelf);
+        Frames(60);
+        Assert.Equal("5000", _page.textHighScore.text);
+        Assert.True(_effect.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("None", "001")]
+    [InlineData("Unicorn", "002")]
+    [InlineData("Egypt", "000")]
+    [InlineData("Mystery", "002")]
+    public void The_selected_pet_of_its_skin_family_is_the_only_model_shown(string skin, string code)
+    {
+        StaticData.SetPlayerSkinType(StaticData.GetPlayerIndex(), skin);
+        Modules.codeHeroUse = code;
+        _page.gameObject.SetActive(true);
+        var expectedList = skin switch
+        {
+            "Unicorn" => _page.listUnicornHero,
+            "Egypt" => _page.listEgyptHero,
+            _ => _page.listHeroToUse,
+        };
+        var expected = expectedList[int.Parse(code)];
+        Assert.Same(expected, _page.shownModel);
+        var shown = new[] { _page.listHeroToUse, _page.listSuperHero, _page.listEgyptHero, _page.listUnicornHero }
+            .SelectMany(l => l).Where(m => m.activeSelf).ToList();
+        Assert.Equal(new[] { expected }, shown);
+    }
+
+    [Fact]
+    public void Closing_after_a_run_with_stars_heads_for_the_mystery_box()
+    {
+        Modules.indexMissionEach = 1;
+        _page.ShowingPage(true);
+        _page.ButtonClose();
+        Assert.Equal("ShowAchievement", Modules.nextPageOpenBox);
+    }
+}
