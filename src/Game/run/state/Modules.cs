@@ -619,6 +619,7 @@ public static partial class Modules
         ResetTrack();
         ResetPageState();
         ResetCameraState();
+        ResetRunnerHooks();
     }
 
     /// <summary>Fresh state for a test: every default, and the save store's initial key.</summary>
