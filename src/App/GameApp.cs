@@ -4,6 +4,7 @@ using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Raylib;
+using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Scenes;
 
 namespace Zorvalee.App;
@@ -43,8 +44,11 @@ public static class GameApp
         {
             return 3;
         }
-        host.DrawOverlay += DemoOverlay.Draw;
+        // Drop shadows lie on the ground under the caster, and vanish over gaps.
+        host.Scene.GroundProbe = GroundProbes.Terrain();
         DemoScene.Register(seed);
+        // The playable run until the in-game page registers the full scene (a later registration replaces it).
+        Zorvalee.Game.Run.Runner.MainGameSceneBuilder.Register();
         RegisterGameScenes?.Invoke(seed);
         string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
         SceneManager.LoadSceneNow(first);

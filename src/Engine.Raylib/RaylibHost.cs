@@ -8,6 +8,9 @@ using Zorvalee.Engine.Raylib.Audio;
 using Zorvalee.Engine.Raylib.Input;
 using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Raylib.Text;
+using Zorvalee.Engine.Raylib.UI;
+using Zorvalee.Engine.UI;
+using Zorvalee.Engine.UI.Drawing;
 using RL = Raylib_cs.Raylib;
 
 namespace Zorvalee.Engine.Raylib;
@@ -26,6 +29,7 @@ public sealed class RaylibHost : IDisposable
     private bool _quit;
     private bool _fullscreen;
     private RaylibAudioBackend? _audio;
+    private readonly UIDrawList _uiList = new();
 
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
@@ -42,7 +46,16 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Screen-space drawing in engine types (after <see cref="Open"/>).</summary>
     public Canvas Canvas { get; private set; } = null!;
 
-    /// <summary>Drawn after the scene, in screen pixels (UI, overlays), each frame.</summary>
+    /// <summary>Text measurements from the real fonts, installed as the engine's <see cref="TextMetrics.Measurer"/> (after <see cref="Open"/>).</summary>
+    public RaylibTextMeasurer Measurer { get; private set; } = null!;
+
+    /// <summary>Draws the engine's UI each frame after the scene (after <see cref="Open"/>).</summary>
+    public UIRenderer UI { get; private set; } = null!;
+
+    /// <summary>The UI commands of the last frame.</summary>
+    public UIDrawList UIDrawList => _uiList;
+
+    /// <summary>Drawn after the scene and the UI, in screen pixels (overlays), each frame.</summary>
     public event Action<RaylibHost>? DrawOverlay;
 
     /// <summary>Runs once after the window opened and the renderers exist.</summary>
@@ -86,11 +99,17 @@ public sealed class RaylibHost : IDisposable
         Scene = new SceneRenderer(Textures);
         Text = new TextRenderer(FontCatalog.FromSystem(), _options.CacheDir ?? Path.Combine(Path.GetTempPath(), "zorvalee-cache"));
         Canvas = new Canvas(Text);
+        Measurer = new RaylibTextMeasurer(Text);
+        TextMetrics.Measurer = Measurer;
+        UI = new UIRenderer(Text, Textures, Measurer);
         if (_options.Fullscreen)
         {
             ToggleFullscreen();
         }
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        // Voices advance and music streams refill in the system's updates: it must run from the first frame,
+        // not only once something happens to play.
+        World.AddSystem(new AudioSystem());
         if (_options.Audio)
         {
             _audio = RaylibAudioBackend.TryOpen();
@@ -142,10 +161,14 @@ public sealed class RaylibHost : IDisposable
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
         Screen.SetSize(w, h);
         World.Step(RL.GetFrameTime());
+        UISystem.Instance.BuildDrawList(_uiList);
+        // Lines are broken and glyphs asked for before anything is drawn, so font atlases rebuild between frames' draws.
+        UI.Prepare(_uiList);
+        Text.BeginFrame();
         RL.BeginDrawing();
         RL.ClearBackground(Handedness.ToRaylib(Engine.Rendering.RenderSettings.skyBottom));
         Scene.Draw(w, h);
-        Text.BeginFrame();
+        UI.Draw(_uiList, w, h);
         DrawOverlay?.Invoke(this);
         DrawToast(w, h);
         FrameCount++;
@@ -253,6 +276,11 @@ public sealed class RaylibHost : IDisposable
             _audio.Dispose();
             _audio = null;
         }
+        if (ReferenceEquals(TextMetrics.Measurer, Measurer))
+        {
+            TextMetrics.Reset();
+        }
+        _uiList.Clear();
         Text?.Dispose();
         Scene?.Dispose();
         Textures?.Dispose();

@@ -7,7 +7,7 @@ namespace Zorvalee.Host.Tests;
 public class WindowTests
 {
     [DisplayFact]
-    public void DemoFrameShowsSkyTrackRunnerAndEveryTextLine()
+    public void DemoFrameShowsSkyTrackRunnerAndTheUIOverlay()
     {
         string dir = Path.Combine(Path.GetTempPath(), "zorvalee-window-" + Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(dir, "frame.png");
@@ -41,15 +41,38 @@ public class WindowTests
             int runner = Count(img, 0, 480, 540, 480, p => p.r > 190 && p.g > 80 && p.g < 175 && p.b < 90);
             Assert.True(runner > 400, $"runner missing ({runner} orange pixels)");
 
-            // Every greeting line puts white text pixels on the dark panel.
-            var (px, py, pw, _) = DemoOverlay.Panel(540, 960);
-            float line = DemoOverlay.LineHeight(960);
+            // The UI panel: dark where no text is, a gold outline along its top edge.
+            var (px, py, pw, ph) = DemoOverlay.Panel(540, 960);
+            int dark = Count(img, (int)px + 6, (int)py + 12, 20, (int)ph - 24, p => p.r < 100 && p.g < 100 && p.b > p.r);
+            Assert.True(dark > 20 * (ph - 24) * 0.9, $"panel missing ({dark} dark pixels)");
+            int rim = Count(img, (int)px + 30, (int)py, (int)pw - 60, 2, p => p.r > 180 && p.g > 120 && p.b < 120);
+            Assert.True(rim > (pw - 60) * 0.8, $"panel outline missing ({rim} gold pixels)");
+
+            // Every greeting line puts white text pixels on the panel.
+            float line = DemoOverlay.LineHeight(540, 960);
+            float first = DemoOverlay.FirstLineTop(540, 960);
             for (int i = 0; i < DemoTexts.Lines.Length; i++)
             {
-                int top = (int)(py + line * 0.3f + i * line);
-                int white = Count(img, (int)px, top, (int)pw, (int)line, p => p.r > 225 && p.g > 225 && p.b > 225);
+                int top = (int)(first + i * line);
+                int white = Count(img, (int)px, top, (int)pw, (int)line, IsWhite);
                 Assert.True(white > 40, $"line {i} ({DemoTexts.Lines[i].language}) has {white} text pixels");
             }
+
+            var (button, timer, coins) = DemoOverlay.Row(540, 960);
+            int blue = Count(img, (int)button.x, (int)button.y, (int)button.w, (int)button.h, p => p.b > 180 && p.r < 100 && p.g < 140);
+            Assert.True(blue > button.w * button.h * 0.6, $"button missing ({blue} blue pixels)");
+            int label = Count(img, (int)button.x, (int)button.y, (int)button.w, (int)button.h, IsWhite);
+            Assert.True(label > 40, $"button label missing ({label} white pixels)");
+            int pie = Count(img, (int)timer.x, (int)timer.y, (int)timer.w, (int)timer.h, p => p.g > 150 && p.r < 120 && p.b < 140);
+            Assert.True(pie > 30, $"timer fill missing ({pie} green pixels)");
+            // The fill runs clockwise from the top, so it always reaches the top-right: the corner of its box stays clear
+            // because the disc picture cuts it, not a square wedge.
+            int corner = Count(img, (int)(timer.x + timer.w) - 10, (int)timer.y + 4, 6, 6, p => p.g > 150 && p.r < 120 && p.b < 140);
+            Assert.Equal(0, corner);
+            // "Coins" in the text colour, the number in the tag's gold.
+            int coinWhite = Count(img, (int)coins.x + 40, (int)coins.y, (int)coins.w - 40, (int)coins.h, IsWhite);
+            int coinGold = Count(img, (int)coins.x + 40, (int)coins.y, (int)coins.w - 40, (int)coins.h, p => p.r > 200 && p.g > 160 && p.g < 230 && p.b < 90);
+            Assert.True(coinWhite > 40 && coinGold > 40, $"coin counter: {coinWhite} white and {coinGold} gold pixels");
         }
         finally
         {
@@ -62,6 +85,8 @@ public class WindowTests
             }
         }
     }
+
+    private static bool IsWhite((byte r, byte g, byte b) p) => p.r > 225 && p.g > 225 && p.b > 225;
 
     private static int Count(PngImage img, int x0, int y0, int w, int h, Func<(byte r, byte g, byte b), bool> match)
     {

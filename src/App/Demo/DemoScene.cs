@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Particles;
+using Zorvalee.Engine.Physics;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Engine.Scenes;
 
@@ -70,6 +72,7 @@ public static class DemoScene
         }
 
         BuildRunner();
+        DemoOverlay.Build();
     }
 
     private static Transform BuildSegment(Transform parent, int index, float length, Random random)
@@ -80,6 +83,8 @@ public static class DemoScene
 
         var ground = Box(seg.transform, "Ground", new Vector3(0, -0.25f, length / 2), new Vector3(LaneWidth * 3 + 0.6f, 0.5f, length - 0.15f), index % 2 == 0 ? TrackColor : new Color(0.38f, 0.33f, 0.46f));
         ground.layer = Layers.NameToLayer("ZRB-Terrain");
+        // Drop shadows find the ground with a ray, so the blocks need a collider.
+        ground.AddComponent<BoxCollider>();
         // Lane markings: dashes between the lanes.
         for (int side = -1; side <= 1; side += 2)
         {
@@ -161,6 +166,50 @@ public static class DemoScene
             Part(hip.transform, "Leg", PrimitiveKind.Cylinder, new Vector3(0, -0.25f, 0), new Vector3(0.14f, 0.5f, 0.14f), accent);
             runner.legs.Add(hip.transform);
         }
+        AddDust(root.transform);
+        AddSparkles(pivot.transform);
+    }
+
+    // Puffs kicked up behind the feet; they stay where they were kicked while the runner trots on.
+    private static void AddDust(Transform runner)
+    {
+        var go = new GameObject("Dust") { layer = runner.gameObject.layer };
+        go.transform.SetParent(runner, false);
+        go.transform.LocalPosition = new Vector3(0, 0.08f, -0.35f);
+        go.transform.LocalEulerAngles = new Vector3(-70f, 0, 0);
+        var dust = go.AddComponent<ParticleEmitter>();
+        dust.primitive = PrimitiveKind.Cube;
+        dust.simulationSpace = ParticleSimulationSpace.World;
+        dust.emissionRate = 24f;
+        dust.startLifetime = new FloatRange(0.5f, 0.9f);
+        dust.startSpeed = new FloatRange(1.5f, 3f);
+        dust.startSize = new FloatRange(0.08f, 0.16f);
+        dust.endSizeScale = 1.8f;
+        dust.coneAngle = 30f;
+        dust.gravity = 0.25f;
+        dust.drag = 1.5f;
+        dust.startColor = new Color(0.85f, 0.78f, 0.65f, 0.9f);
+        dust.endColor = new Color(0.85f, 0.78f, 0.65f, 0f);
+        dust.seed = 5;
+    }
+
+    private static void AddSparkles(Transform body)
+    {
+        var go = new GameObject("Sparkles") { layer = body.gameObject.layer };
+        go.transform.SetParent(body, false);
+        go.transform.LocalPosition = new Vector3(0, 0.6f, 0.2f);
+        var sparkles = go.AddComponent<ParticleEmitter>();
+        sparkles.primitive = PrimitiveKind.Sphere;
+        sparkles.shape = ParticleShape.Sphere;
+        sparkles.radius = 0.45f;
+        sparkles.emissionRate = 10f;
+        sparkles.startLifetime = new FloatRange(0.6f, 1.1f);
+        sparkles.startSpeed = new FloatRange(0.3f, 0.8f);
+        sparkles.startSize = new FloatRange(0.06f, 0.11f);
+        sparkles.endSizeScale = 0.3f;
+        sparkles.startColor = new Color(1f, 0.95f, 0.5f, 1f);
+        sparkles.endColor = new Color(1f, 0.7f, 0.2f, 0f);
+        sparkles.seed = 9;
     }
 
     private static GameObject Part(Transform parent, string name, PrimitiveKind kind, Vector3 pos, Vector3 scale, Color color)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
+using Zorvalee.Engine.Particles;
 using Zorvalee.Engine.Rendering;
 using RL = Raylib_cs.Raylib;
 using EngineCamera = Zorvalee.Engine.Rendering.Camera;
@@ -27,6 +28,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<DrawItem> _blended = new(64);
     private readonly List<(Vector3 pos, float size, bool bend)> _shadowCasters = new(32);
     private readonly EngineMaterial _shadowMaterial = new(new EngineColor(0, 0, 0, 0.28f)) { unlit = true };
+    private readonly EngineMaterial _particleMaterial = new(EngineColor.white);
     private Light? _light;
     private int _cullMask;
     private Vector3 _camPos, _camFwd, _camRight, _camUp;
@@ -39,10 +41,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Renderers skipped by the distance / behind-camera test in the last frame.</summary>
     public int CulledCount { get; private set; }
 
-    /// <summary>Finds the ground height under a point for drop shadows (a downward ray); null means y = 0.</summary>
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int ParticlesDrawn { get; private set; }
+
+    /// <summary>
+    /// Finds the ground height under a shadow caster (a downward ray). Without a probe shadows lie on y = 0; when the
+    /// probe finds nothing (over a gap) the caster has no shadow.
+    /// </summary>
     public Func<Vector3, float?>? GroundProbe { get; set; }
 
-    /// <summary>Extra drawing inside the 3D pass, after the opaque meshes (particles).</summary>
+    /// <summary>Extra drawing inside the 3D pass, after the opaque meshes, shadows and particles.</summary>
     public event Action<SceneRenderer>? DrawExtras;
 
     /// <summary>The unit meshes.</summary>
@@ -93,6 +101,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var cam = EngineCamera.main;
         DrawnCount = 0;
         CulledCount = 0;
+        ParticlesDrawn = 0;
         if (cam == null)
         {
             return;
@@ -108,6 +117,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Rlgl.DisableDepthMask();
         DrawShadows();
+        DrawParticles();
         Rlgl.EnableDepthMask();
         DrawExtras?.Invoke(this);
         Rlgl.DisableDepthMask();
@@ -292,7 +302,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var (pos, size, bend) in _shadowCasters)
         {
-            float ground = GroundProbe?.Invoke(pos) ?? 0f;
+            float ground = 0f;
+            if (GroundProbe != null)
+            {
+                if (GroundProbe(pos) is not { } found)
+                {
+                    continue;
+                }
+                ground = found;
+            }
             float height = MathF.Max(0, pos.Y - ground);
             float fade = Math.Clamp(1f - height / 4f, 0.25f, 1f);
             float scale = size * (1.1f - 0.15f * (1 - fade));
@@ -308,6 +326,73 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Bend = bend,
                 Reversed = Handedness.FlipsWinding(m),
             });
+        }
+    }
+
+    // Blended, without writing depth, grouped by shape so the mesh stays bound between draws.
+    private void DrawParticles()
+    {
+        var emitters = ParticleSystem.Emitters;
+        if (emitters.Count == 0)
+        {
+            return;
+        }
+        ulong kinds = 0;
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            kinds |= 1UL << (int)emitters[i].primitive;
+        }
+        for (int k = 0; k < 64 && kinds >> k != 0; k++)
+        {
+            if ((kinds & (1UL << k)) == 0)
+            {
+                continue;
+            }
+            var kind = (PrimitiveKind)k;
+            for (int i = 0; i < emitters.Count; i++)
+            {
+                var e = emitters[i];
+                if (e.primitive == kind && !e.IsDestroyed && (_cullMask & (1 << e.gameObject.layer)) != 0)
+                {
+                    DrawEmitter(e.Particles, kind);
+                }
+            }
+        }
+    }
+
+    private void DrawEmitter(ReadOnlySpan<Particle> particles, PrimitiveKind kind)
+    {
+        bool centred = _meshes.IsCentred(kind);
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.size <= 0 || p.color.a <= 0.004f)
+            {
+                continue;
+            }
+            float depth = Vector3.Dot(p.position - _camPos, _camFwd);
+            if (depth < -p.size || depth > _far)
+            {
+                continue;
+            }
+            var m = Matrix4x4.CreateScale(p.size) * Matrix4x4.CreateTranslation(p.position);
+            if (!centred)
+            {
+                m = _meshes.Offset(kind) * m;
+            }
+            _particleMaterial.color = p.color;
+            // A little glow of their own keeps sparks readable on the shaded side.
+            _particleMaterial.emission = new EngineColor(p.color.r * 0.35f, p.color.g * 0.35f, p.color.b * 0.35f);
+            DrawOne(new DrawItem
+            {
+                Model = Handedness.Model(m),
+                Kind = kind,
+                Material = _particleMaterial,
+                Depth = depth,
+                Bend = true,
+                Reversed = true,
+            });
+            ParticlesDrawn++;
         }
     }
 

@@ -66,6 +66,9 @@ public sealed class FontCache : IDisposable
         }
     }
 
+    /// <summary>True while a face has code points asked for that its atlas does not have yet (it rebuilt this frame already).</summary>
+    public bool IsPending(FontFace? face) => face != null && _entries.TryGetValue(face, out var e) && e.Dirty && !e.Failed;
+
     /// <summary>The raylib font of a face (built-in when null or broken).</summary>
     public Raylib_cs.Font Get(FontFace? face)
     {

@@ -61,18 +61,67 @@ public sealed class TextRenderer : IDisposable
     }
 
     /// <summary>Width and height of a line at a pixel size.</summary>
-    public Vector2 Measure(string line, float size)
+    public Vector2 Measure(string line, float size) => new(MeasureWidth(line, size), size);
+
+    /// <summary>Width of a line at a pixel size.</summary>
+    public float MeasureWidth(string line, float size)
     {
         float w = 0;
         foreach (var run in Prepare(line))
         {
-            w += RL.MeasureTextEx(_fonts.Get(run.Face), run.Text, size * ScaleOf(run.Face), 0).X;
+            w += RunWidth(_fonts.Get(run.Face), run, size * ScaleOf(run.Face));
         }
-        return new Vector2(w, size);
+        return w;
+    }
+
+    /// <summary>
+    /// Width of a line per pixel of font size, without keeping its shaping (layout measures many pieces of lines
+    /// once). <paramref name="settled"/> is false while a face still lacks some of the glyphs, so the width may change.
+    /// </summary>
+    public float MeasureUnitWidth(string line, out bool settled)
+    {
+        settled = true;
+        if (_prepared.TryGetValue(line, out var cached))
+        {
+            return UnitWidth(cached, ref settled);
+        }
+        var runs = TextShaping.Runs(line, _catalog);
+        foreach (var run in runs)
+        {
+            if (run.Face == null)
+            {
+                continue;
+            }
+            foreach (var r in run.Text.EnumerateRunes())
+            {
+                _fonts.Require(run.Face, r.Value);
+            }
+        }
+        return UnitWidth(runs, ref settled);
+    }
+
+    private float UnitWidth(List<TextRun> runs, ref bool settled)
+    {
+        float w = 0;
+        foreach (var run in runs)
+        {
+            var font = _fonts.Get(run.Face);
+            settled &= !_fonts.IsPending(run.Face);
+            w += RunWidth(font, run, FontCache.BaseSize * ScaleOf(run.Face));
+        }
+        return w / FontCache.BaseSize;
+    }
+
+    private static unsafe float RunWidth(Raylib_cs.Font font, in TextRun run, float size)
+    {
+        fixed (byte* p = run.Utf8)
+        {
+            return RL.MeasureTextEx(font, (sbyte*)p, size, 0).X;
+        }
     }
 
     /// <summary>Draws a line with its top-left corner at <paramref name="pos"/>.</summary>
-    public void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color)
+    public unsafe void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color)
     {
         float x = pos.X;
         foreach (var run in Prepare(line))
@@ -82,21 +131,27 @@ public sealed class TextRenderer : IDisposable
             float s = size * scale;
             // Scaled-up faces stay centred on the line.
             float y = pos.Y - (s - size) * 0.5f;
-            RL.DrawTextEx(font, run.Text, new Vector2(MathF.Round(x), MathF.Round(y)), s, 0, color);
-            x += RL.MeasureTextEx(font, run.Text, s, 0).X;
+            fixed (byte* p = run.Utf8)
+            {
+                RL.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), s, 0, color);
+                x += RL.MeasureTextEx(font, (sbyte*)p, s, 0).X;
+            }
         }
     }
 
     /// <summary>Draws a line rotated by <paramref name="degrees"/> about <paramref name="origin"/> (offset from pos).</summary>
-    public void DrawRotated(string line, Vector2 pos, Vector2 origin, float degrees, float size, Raylib_cs.Color color)
+    public unsafe void DrawRotated(string line, Vector2 pos, Vector2 origin, float degrees, float size, Raylib_cs.Color color)
     {
         float x = 0;
         foreach (var run in Prepare(line))
         {
             var font = _fonts.Get(run.Face);
             float s = size * ScaleOf(run.Face);
-            RL.DrawTextPro(font, run.Text, pos, origin - new Vector2(x, (s - size) * 0.5f), degrees, s, 0, color);
-            x += RL.MeasureTextEx(font, run.Text, s, 0).X;
+            fixed (byte* p = run.Utf8)
+            {
+                RL.DrawTextPro(font, (sbyte*)p, pos, origin - new Vector2(x, (s - size) * 0.5f), degrees, s, 0, color);
+                x += RL.MeasureTextEx(font, (sbyte*)p, s, 0).X;
+            }
         }
     }
 
@@ -110,9 +165,11 @@ public sealed class TextRenderer : IDisposable
         {
             return 1f;
         }
-        foreach (var f in face.Families)
+        // Indexed: a foreach over the interface would box an enumerator on every draw.
+        var families = face.Families;
+        for (int i = 0; i < families.Count; i++)
         {
-            if (f.Contains("Arabic", StringComparison.OrdinalIgnoreCase))
+            if (families[i].Contains("Arabic", StringComparison.OrdinalIgnoreCase))
             {
                 return 1.45f;
             }

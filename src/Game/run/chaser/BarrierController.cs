@@ -30,8 +30,10 @@ public sealed class BarrierController : Behaviour
     /// <summary>Extra distance behind the runner before the barrier is hidden.</summary>
     public float farMoreHide;
 
+    /// <summary>Warning lights, shown (blinking) when the warning sounds.</summary>
     public GameObject? listLights;
 
+    /// <summary>Warning horn; a moving barrier without one of its own uses the synthesized horn.</summary>
     public AudioClip? audioHorn;
 
     /// <summary>Chance in percent of the warning.</summary>
@@ -50,6 +52,8 @@ public sealed class BarrierController : Behaviour
 
     private bool _originKnown;
 
+    private bool _warningKitReady;
+
     protected override void Awake() => RememberOrigin();
 
     /// <summary>Records the built position (the block builder calls it; Awake covers copies).</summary>
@@ -66,6 +70,7 @@ public sealed class BarrierController : Behaviour
     public void CallStart()
     {
         RememberOrigin();
+        EnsureWarningKit();
         transform.LocalPosition = originPoint;
         gameObject.SetActive(true);
         statusPlay = false;
@@ -110,44 +115,94 @@ public sealed class BarrierController : Behaviour
 
     public void ResetBarrier() => startNow = false;
 
+    /// <summary>
+    /// One physics step of a live barrier in a run, judged by where the step found it: within
+    /// <see cref="Modules.rangeRunObj"/> it drives on by <see cref="speedMove"/> × the game speed; far enough behind
+    /// the runner it hides (recycled); otherwise, once per pass when it reaches <see cref="distancePlay"/>, it decides
+    /// the warning: horn and lights when the runner is in its lane and at its level, by <see cref="percentPlay"/>.
+    /// </summary>
     protected override void FixedUpdate()
     {
         if (!startNow || Modules.statusGame != StatusGame.play)
         {
             return;
         }
-        var z = transform.Position.Z;
-        var near = z - (lengthBarrier * 0.5f);
+        var me = transform.Position;
+        var near = me.Z - (lengthBarrier * 0.5f);
         if (near <= Modules.rangeRunObj && speedMove != 0f)
         {
-            transform.Position += new Vector3(0f, 0f, speedMove * Modules.speedGame);
-            z = transform.Position.Z;
-            near = z - (lengthBarrier * 0.5f);
+            transform.Position = me + new Vector3(0f, 0f, speedMove * Modules.speedGame);
         }
         if (near <= -lengthBarrier - Modules.rangeHireBack - farMoreHide)
         {
             Hide();
             return;
         }
-        if (!statusPlay && z <= distancePlay)
+        if (statusPlay || me.Z > distancePlay)
         {
-            statusPlay = true;
-            var runner = Modules.mainCharacter;
-            if (EngineObject.IsNull(runner))
+            return;
+        }
+        statusPlay = true;
+        var runner = Modules.mainCharacter;
+        if (EngineObject.IsNull(runner))
+        {
+            return;
+        }
+        var at = runner!.transform.Position;
+        if (MathF.Abs(at.Y - me.Y) < 7f && MathF.Abs(at.X - me.X) < 5f && Modules.random.Next(0, 100) < percentPlay)
+        {
+            if (audioHorn != null)
             {
-                return;
+                Modules.PlayAudioClipFree(audioHorn, false);
             }
-            var me = transform.Position;
-            var at = runner!.transform.Position;
-            if (MathF.Abs(at.Y - me.Y) < 7f && MathF.Abs(at.X - me.X) < 5f && Modules.random.Next(0, 100) < percentPlay)
+            if (!EngineObject.IsNull(listLights))
             {
-                if (audioHorn != null)
-                {
-                    Modules.PlayAudioClipFree(audioHorn, false);
-                }
-                listLights?.SetActive(true);
+                listLights!.SetActive(true);
             }
         }
+    }
+
+    /// <summary>
+    /// Gives a moving barrier (a vehicle) its horn and blinking lights: the synthesized horn when it has none,
+    /// lamps on its front when it has no lights, and a blinker on the lights it has.
+    /// </summary>
+    public void EnsureWarningKit()
+    {
+        if (_warningKitReady)
+        {
+            return;
+        }
+        _warningKitReady = true;
+        if (speedMove == 0f)
+        {
+            if (!EngineObject.IsNull(listLights) && listLights!.GetComponent<WarningLights>() == null)
+            {
+                listLights.AddComponent<WarningLights>();
+            }
+            return;
+        }
+        audioHorn ??= ChaserSounds.Horn;
+        if (EngineObject.IsNull(listLights))
+        {
+            listLights = WarningLights.BuildLamps(gameObject, lengthBarrier, LampHeight());
+        }
+        else if (listLights!.GetComponent<WarningLights>() == null)
+        {
+            listLights.AddComponent<WarningLights>();
+        }
+    }
+
+    // Level with the middle of the vehicle's first solid part, a plain guess for carts and vans alike.
+    private float LampHeight()
+    {
+        foreach (var part in gameObject.GetComponentsInChildren<BarrierInformation>(true))
+        {
+            if (part.transform.Parent == transform)
+            {
+                return MathF.Max(0.4f, part.transform.LocalPosition.Y);
+            }
+        }
+        return 1f;
     }
 
     private void GiveWay()

@@ -7,7 +7,7 @@ namespace Zorvalee.Game.Run.Track;
 /// The pool of track blocks: one hidden copy per position of every scene's sequence, built once per launch,
 /// one block per physics step so the loading screen stays responsive. Lives across scene loads.
 /// </summary>
-public sealed class CreatePoolTerrains : Behaviour
+public sealed partial class CreatePoolTerrains : Behaviour
 {
     /// <summary>Block prototypes, each carrying its <see cref="TerrainInformation"/>.</summary>
     public List<GameObject> listTypeTerrain = new();

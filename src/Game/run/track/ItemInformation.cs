@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
@@ -51,8 +52,8 @@ public sealed class ItemInformation : Behaviour, ITrackItem
 
     public bool startNow;
 
-    /// <summary>Animation of an enemy figure (the animator component, when the figure has one).</summary>
-    public Component? animEnemy;
+    /// <summary>Animation of an enemy figure; its integer "Id" picks one of four looks per pass.</summary>
+    public Animator? animEnemy;
 
     public bool enableEnemy = true;
 
@@ -128,10 +129,17 @@ public sealed class ItemInformation : Behaviour, ITrackItem
             Hide();
             return;
         }
-        if (typeItem == TypeItems.enemy && !enableEnemy)
+        if (typeItem == TypeItems.enemy)
         {
-            Hide();
-            return;
+            if (!enableEnemy)
+            {
+                Hide();
+                return;
+            }
+            if (!EngineObject.IsNull(animEnemy))
+            {
+                animEnemy!.SetInteger("Id", Modules.random.Next(1, 5));
+            }
         }
         if (typeItem == TypeItems.coin || heightItem)
         {
@@ -188,7 +196,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
     /// <summary>Reveals the waiting coin meshes once the item is close ahead of the runner.</summary>
     public void UpdateShowItems()
     {
-        if (!startNow || !checkShowItems)
+        if (!startNow || !checkShowItems || gameObject.GetComponent<MoveToMagnet>() != null)
         {
             return;
         }
@@ -259,6 +267,8 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         }
         meshShow = GameObject.Instantiate(model, transform);
         meshShow.transform.LocalPosition = Vector3.Zero;
+        // Templates are kept hidden; the copy shows with the item.
+        meshShow.SetActive(true);
     }
 
     private void Hide()

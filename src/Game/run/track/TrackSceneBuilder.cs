@@ -42,6 +42,8 @@ public static class TrackSceneBuilder
             GameObject.DontDestroyOnLoad(others);
             Modules.poolOthers = others;
         }
+        HighItemsBuilder.Ensure(Modules.poolOthers!);
+        pool.EnsureMagnetEffect();
         return pool;
     }
 

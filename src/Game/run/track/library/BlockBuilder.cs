@@ -4,6 +4,7 @@ using Zorvalee.Engine.Physics;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track.Models;
 
 namespace Zorvalee.Game.Run.Track.Library;
 
@@ -245,6 +246,7 @@ public sealed class BlockBuilder
             ii.typeItem = item.type;
             ii.percentShow = item.percentShow;
             ii.heightItem = item.heightItem;
+            AddItemModel(go, ii);
         }
         return go;
     }
@@ -264,9 +266,22 @@ public sealed class BlockBuilder
             trigger.size = new Vector3(0.9f, 0.9f, 0.9f);
             var info = coin.AddComponent<ItemInformation>();
             info.typeItem = TypeItems.coin;
-            var mesh = Shape("CoinMesh", coin.transform, PrimitiveKind.Cylinder, CoinColour, Vector3.Zero, new Vector3(0.7f, 0.09f, 0.7f), new Vector3(90f, 0f, 0f));
-            mesh.GetComponent<MeshRenderer>()!.material = MaterialFor(CoinColour, new Color(0.35f, 0.25f, 0f), false);
+            AddItemModel(coin, info);
         }
+    }
+
+    // A pickup without authored shapes gets its built model, which it spins; mission and letter items
+    // make theirs when they are placed.
+    private void AddItemModel(GameObject go, ItemInformation info)
+    {
+        if (go.transform.ChildCount > 0 || info.typeItem is TypeItems.missions or TypeItems.challenge)
+        {
+            return;
+        }
+        var model = ItemModels.Create(info.typeItem);
+        model.transform.SetParent(go.transform, false);
+        info.meshShow = model;
+        ObjectCount++;
     }
 
     // Points barriers and items at their alternatives and lights, and every part at its barrier.

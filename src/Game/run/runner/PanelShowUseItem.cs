@@ -1,0 +1,221 @@
+using System.Numerics;
+using Zorvalee.Engine.Animation;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.UI;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Run.Runner;
+
+/// <summary>
+/// The on-screen timer of a power-up under <see cref="Modules.containMesItems"/>. It counts whole physics steps;
+/// power-ups other than the jetpack and the hoverbike stand still while a flight is under way. On expiry it
+/// closes, ends its power-up and lets the panels below it in its column move up one row.
+/// </summary>
+public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
+{
+    /// <summary>Seconds between the closing animation and the end of the power-up.</summary>
+    public const float CloseDelay = 0.3f;
+
+    /// <summary>Horizontal place of the two columns and the height of one row, in the container's units.</summary>
+    public const float RightColumnX = 250f;
+    public const float LeftColumnX = -490f;
+    public const float RowHeight = 60f;
+
+    public int numberSlot { get; set; }
+
+    public TypeItems codeItemNow { get; set; }
+
+    /// <summary>Lower and upper duration in seconds.</summary>
+    public Vector2 timeUseItem { get; set; }
+
+    /// <summary>Duration in physics steps.</summary>
+    public int totalTime;
+
+    /// <summary>Physics steps elapsed.</summary>
+    public int runTimeCool;
+
+    /// <summary>The child "RunTime", filled with the time left.</summary>
+    public GameObject? imgProgressBar;
+
+    /// <summary>On expiry, end the item's effect.</summary>
+    public bool handleContent = true;
+
+    private bool _started;
+    private bool _closing;
+
+    protected override void Start()
+    {
+        if (!_started)
+        {
+            ResetTime(timeUseItem);
+        }
+    }
+
+    /// <summary>A fresh countdown: a whole number of seconds drawn from <paramref name="newTime"/>, in physics steps.</summary>
+    public void ResetTime(Vector2 newTime)
+    {
+        _started = true;
+        _closing = false;
+        CancelInvoke(nameof(DestroyPanel));
+        timeUseItem = newTime;
+        double drawn = newTime.X + (Modules.random.NextDouble() * (newTime.Y - newTime.X));
+        totalTime = Modules.SecondsToTimePerFrame((int)Math.Round(drawn, MidpointRounding.AwayFromZero));
+        runTimeCool = 0;
+        imgProgressBar ??= transform.Find("RunTime")?.gameObject;
+        ShowFill(1f);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (Modules.statusGame == StatusGame.over)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        if (runTimeCool >= totalTime)
+        {
+            ShowFill(0f);
+            if (!_closing)
+            {
+                SetClosePanel();
+            }
+            return;
+        }
+        if (IsFlightTimer || (Modules.statusGame == StatusGame.play && !FlightUnderWay))
+        {
+            runTimeCool++;
+        }
+        ShowFill(totalTime <= 0 ? 0f : Math.Clamp((totalTime - runTimeCool) / (float)totalTime, 0f, 1f));
+    }
+
+    /// <summary>The panel expires on the next step; with <paramref name="handleContentInput"/> false the power-up is left alone.</summary>
+    public void RemovePanel(bool handleContentInput)
+    {
+        handleContent = handleContentInput;
+        runTimeCool = totalTime;
+    }
+
+    /// <summary>The closing animation, then the power-up ends.</summary>
+    public void SetClosePanel()
+    {
+        _closing = true;
+        var animator = GetComponent<Animator>();
+        if (animator != null)
+        {
+            animator.SetTrigger("TriClose");
+        }
+        else
+        {
+            Modules.widgets?.SetTrigger(gameObject, "TriClose");
+        }
+        Invoke(nameof(DestroyPanel), CloseDelay);
+    }
+
+    /// <summary>Ends the power-up (unless told not to), moves the panels below up one row and goes.</summary>
+    public void DestroyPanel()
+    {
+        if (handleContent && FindRunner() is { } hero)
+        {
+            switch (codeItemNow)
+            {
+                case TypeItems.sneaker:
+                    hero.RemovePowerItem();
+                    break;
+                case TypeItems.magnet:
+                    hero.RemoveMagnetItem(true);
+                    break;
+                case TypeItems.xpoint:
+                    hero.RemoveXPointItem();
+                    break;
+                case TypeItems.hoverboard:
+                    hero.RemoveSkisItem(true);
+                    break;
+            }
+        }
+        var parent = transform.Parent;
+        if (parent != null)
+        {
+            foreach (var child in parent.Children)
+            {
+                if (child == transform || child.gameObject.GetComponent<PanelShowUseItem>() is not { } other)
+                {
+                    continue;
+                }
+                if (other.numberSlot % 2 == numberSlot % 2 && other.numberSlot > numberSlot)
+                {
+                    other.MoveToSlot(other.numberSlot - 2);
+                }
+            }
+        }
+        // Out of the column at once, so a pickup in the same step already sees the slot free.
+        numberSlot = -1;
+        transform.SetParent(null, false);
+        GameObject.Destroy(gameObject);
+    }
+
+    /// <summary>Places the panel in a slot: even slots in the left column, odd in the right, one row per pair.</summary>
+    public void MoveToSlot(int slot)
+    {
+        numberSlot = slot;
+        var p = transform.LocalPosition;
+        transform.LocalPosition = new Vector3(SlotX(slot), SlotY(slot), p.Z);
+    }
+
+    public static float SlotX(int slot) => slot % 2 != 0 ? RightColumnX : LeftColumnX;
+
+    public static float SlotY(int slot) => slot / 2 * RowHeight;
+
+    /// <summary>Every open timer panel of <paramref name="code"/> expires on the next step.</summary>
+    public static void RemoveAll(TypeItems code, bool handleContentInput)
+    {
+        foreach (var panel in OpenPanels())
+        {
+            if (panel.codeItemNow == code)
+            {
+                panel.RemovePanel(handleContentInput);
+            }
+        }
+    }
+
+    /// <summary>The timer panels under the container, in child order.</summary>
+    public static List<PanelShowUseItem> OpenPanels()
+    {
+        var list = new List<PanelShowUseItem>();
+        var container = Modules.containMesItems;
+        if (EngineObject.IsNull(container))
+        {
+            return list;
+        }
+        foreach (var child in container!.transform.Children)
+        {
+            if (!child.gameObject.IsDestroyed && child.gameObject.GetComponent<PanelShowUseItem>() is { } panel && panel.numberSlot >= 0)
+            {
+                list.Add(panel);
+            }
+        }
+        return list;
+    }
+
+    private bool IsFlightTimer => codeItemNow is TypeItems.jetpack or TypeItems.hoverbike;
+
+    private static bool FlightUnderWay => Modules.useRocket || Modules.useJumper || Modules.useCable;
+
+    private static HeroController? FindRunner() =>
+        EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter!.GetComponent<HeroController>();
+
+    private void ShowFill(float amount)
+    {
+        if (EngineObject.IsNull(imgProgressBar))
+        {
+            return;
+        }
+        if (imgProgressBar!.GetComponent<Image>() is { } image)
+        {
+            image.fillAmount = amount;
+        }
+        else
+        {
+            Modules.widgets?.SetFill(imgProgressBar, amount);
+        }
+    }
+}

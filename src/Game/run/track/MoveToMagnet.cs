@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Physics;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Run.Track;
+
+/// <summary>
+/// Added to a coin while a magnet pulls it: the coin leaves its block, flies to the magnet and is counted
+/// when it arrives. It skips the pickup's own handling (no coins-mission progress).
+/// </summary>
+public sealed class MoveToMagnet : Behaviour
+{
+    public GameObject? myMagnet;
+
+    /// <summary>Distance covered per physics step.</summary>
+    public float speedMove = 0.1f;
+
+    public float radiusEnd = 0.1f;
+
+    /// <summary>The coin's block, which it goes back under when done.</summary>
+    public Transform? oldParent;
+
+    private bool _begun;
+    private bool _done;
+    private Quaternion _oldRotation;
+
+    /// <summary>True once the coin has been counted or given up.</summary>
+    public bool IsDone => _done;
+
+    /// <summary>Detaches the coin from its block and switches its trigger off (once; also run by the start).</summary>
+    public void Begin()
+    {
+        if (_begun)
+        {
+            return;
+        }
+        _begun = true;
+        oldParent = transform.Parent;
+        _oldRotation = transform.LocalRotation;
+        // Off the block, the coin no longer travels with the track.
+        transform.SetParent(null, true);
+        SetColliders(false);
+    }
+
+    protected override void Start() => Begin();
+
+    protected override void FixedUpdate()
+    {
+        if (_done)
+        {
+            return;
+        }
+        Begin();
+        if (EngineObject.IsNull(myMagnet) || Modules.statusGame == StatusGame.over)
+        {
+            DestroyMe();
+            return;
+        }
+        var target = myMagnet!.transform.Position;
+        var pos = transform.Position;
+        if (Vector3.Distance(pos, target) > radiusEnd)
+        {
+            transform.LookAt(target);
+            transform.Position = MathUtil.MoveTowards(pos, target, speedMove);
+            return;
+        }
+        HighItemsController.instance?.PlayEffectEatCoins(pos);
+        Modules.coinPlayer += 1;
+        if (!EngineObject.IsNull(Modules.textCoinPlay))
+        {
+            Modules.widgets?.SetText(Modules.textCoinPlay!, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
+        }
+        DestroyMe();
+    }
+
+    /// <summary>Puts the coin back under its block, trigger on, reset and hidden, and removes the pull.</summary>
+    public void DestroyMe()
+    {
+        if (_done)
+        {
+            return;
+        }
+        _done = true;
+        if (oldParent != null && !oldParent.IsDestroyed)
+        {
+            transform.SetParent(oldParent, true);
+        }
+        transform.LocalRotation = _oldRotation;
+        SetColliders(true);
+        gameObject.GetComponent<ItemInformation>()?.ResetItem();
+        gameObject.SetActive(false);
+        GameObject.Destroy(this);
+    }
+
+    private void SetColliders(bool on)
+    {
+        foreach (var c in gameObject.GetComponents<Collider>())
+        {
+            c.enabled = on;
+        }
+    }
+}
