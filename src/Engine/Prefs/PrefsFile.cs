@@ -86,7 +86,9 @@ internal static class PrefsFile
             }
             return result;
         }
-        catch (JsonException)
+        // Well-formed JSON can still hold text that is no valid Unicode (raw bytes that are not UTF-8, a lone
+        // surrogate escape): reading such a name or value throws InvalidOperationException, not JsonException.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -56,7 +56,7 @@ public sealed class Texture2D
 
     /// <summary>
     /// Reads the size from a PNG or JPEG file's header. Returns null for anything that is not one of them
-    /// (or is truncated before its size).
+    /// (or is truncated before its size, or claims a side of 0 or over 16384 pixels, which no host could upload).
     /// </summary>
     public static Texture2D? FromEncoded(byte[] data)
     {
@@ -92,7 +92,7 @@ public sealed class Texture2D
                 {
                     int h = (data[i + 5] << 8) | data[i + 6];
                     int w = (data[i + 7] << 8) | data[i + 8];
-                    return w > 0 && h > 0 ? new Texture2D(w, h, data, "jpg") : null;
+                    return w > 0 && h > 0 && w <= 16384 && h <= 16384 ? new Texture2D(w, h, data, "jpg") : null;
                 }
                 i += 2 + len;
             }

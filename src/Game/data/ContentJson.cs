@@ -24,17 +24,80 @@ internal static class ContentJson
         }
     }
 
-    /// <summary>Parses text as JSON; broken syntax is reported with its line.</summary>
+    /// <summary>Parses text as JSON; broken syntax, and text that is no valid Unicode, are reported with their place.</summary>
     public static JsonDocument Parse(string json, string file)
     {
+        JsonDocument doc;
         try
         {
-            return JsonDocument.Parse(json, _options);
+            doc = JsonDocument.Parse(json, _options);
         }
         catch (JsonException e)
         {
             string where = e.LineNumber is long line ? $"line {line + 1}" : "file";
             throw new ContentLoadException(file, where, $"is not valid JSON ({e.Message})", e);
+        }
+        catch (ArgumentException e)
+        {
+            // A lone surrogate in the text itself cannot even be turned into UTF-8.
+            throw new ContentLoadException(file, "file", $"is not valid text ({e.Message})", e);
+        }
+        try
+        {
+            CheckText(doc.RootElement, file, "$");
+        }
+        catch
+        {
+            doc.Dispose();
+            throw;
+        }
+        return doc;
+    }
+
+    // The syntax check lets an escaped lone surrogate ("\ud800") through; reading that name or string later throws
+    // InvalidOperationException from wherever a loader happens to touch it. Reading every one here turns it into a
+    // content error with its place. The parser's depth limit keeps the recursion shallow.
+    private static void CheckText(JsonElement e, string file, string path)
+    {
+        try
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.String:
+                    _ = e.GetString();
+                    break;
+                case JsonValueKind.Array:
+                    int i = 0;
+                    foreach (var item in e.EnumerateArray())
+                    {
+                        CheckText(item, file, $"{path}[{i++}]");
+                    }
+                    break;
+                case JsonValueKind.Object:
+                    int n = 0;
+                    foreach (var p in e.EnumerateObject())
+                    {
+                        string name = ReadName(p, file, $"{path} property {n++}");
+                        CheckText(p.Value, file, $"{path}.{name}");
+                    }
+                    break;
+            }
+        }
+        catch (InvalidOperationException x)
+        {
+            throw new ContentLoadException(file, path, $"holds text that is not valid Unicode ({x.Message})", x);
+        }
+    }
+
+    private static string ReadName(JsonProperty p, string file, string where)
+    {
+        try
+        {
+            return p.Name;
+        }
+        catch (InvalidOperationException x)
+        {
+            throw new ContentLoadException(file, where, $"has a name that is not valid Unicode ({x.Message})", x);
         }
     }
 

@@ -14,6 +14,7 @@ public sealed partial class UITweener
     public void TweenPausePage()
     {
         currentPage = PagePaused;
+        _pausedAtFrame = Time.frameCount;
         ShowAdAt("paused");
         Place(pausePage, 0f);
         SetActive(pausePage, true);
@@ -103,6 +104,7 @@ public sealed partial class UITweener
     }
 
     [NonSerialized] private bool _focusRegained;
+    [NonSerialized] private int _pausedAtFrame = -1;
 
     private static void MenuServicesBridgeHideMission() => Seams.MenuServices.bridge?.HideMissionDetail();
 }

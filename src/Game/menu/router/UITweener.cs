@@ -294,7 +294,7 @@ public sealed partial class UITweener : Behaviour
     protected override void Update()
     {
         // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule.
-        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen())
+        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey())
         {
             BackButton();
         }
@@ -303,6 +303,11 @@ public sealed partial class UITweener : Behaviour
             TryShowingPopUp();
         }
     }
+
+    // During a run the in-game page answers the back key (it pauses); the router takes it back once a page of its
+    // own is up, but not in the very frame the pause opened, or the same press would resume at once.
+    private bool RunOwnsBackKey() =>
+        (currentPage == PageMain && Modules.statusGame != StatusGame.menu) || _pausedAtFrame == Time.frameCount;
 
     private static void IgnoreChange()
     {

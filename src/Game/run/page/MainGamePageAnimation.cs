@@ -12,9 +12,13 @@ public static class MainGamePageAnimation
     /// <summary>Length of the intro camera move, seconds.</summary>
     public const float IntroLength = 1f;
 
-    /// <summary>The camera rig in the menu: in front of the runner, turned to face it.</summary>
-    public static readonly Vector3 MenuRigPosition = new(0f, -1.2f, 9.5f);
-    public static readonly Vector3 MenuRigEuler = new(4f, 180f, 0f);
+    /// <summary>
+    /// The camera rig in the menu: turned to face the runner. The camera hangs 4.5 up and 7 back on the rig, so the
+    /// turned rig puts it about 6.5 in front of the runner and 2.2 up, framing the runner between the menu's title
+    /// and its play prompt.
+    /// </summary>
+    public static readonly Vector3 MenuRigPosition = new(0f, -2.3f, -0.5f);
+    public static readonly Vector3 MenuRigEuler = new(-3f, 180f, 0f);
 
     /// <summary>
     /// The page's controller: "Menu" holds the menu pose; "TriPlay" swings the rig behind the runner and the clip's

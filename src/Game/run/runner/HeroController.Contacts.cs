@@ -28,6 +28,10 @@ public sealed partial class HeroController
             mesAniRunNow = TypeAniRun.none;
         }
         var part = collision.gameObject.GetComponent<BarrierInformation>();
+        if (FireContact(collision.gameObject, part))
+        {
+            return;
+        }
         typeCollider = Classify(collision, part);
         if (typeCollider == TypeCollider.bottom)
         {

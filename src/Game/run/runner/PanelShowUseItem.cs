@@ -40,8 +40,13 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
     /// <summary>On expiry, end the item's effect.</summary>
     public bool handleContent = true;
 
+    /// <summary>Seconds of the pop when the panel opens (panels without an animator animate themselves).</summary>
+    public const float OpenTime = 0.15f;
+
     private bool _started;
     private bool _closing;
+    private float _openAge;
+    private float _closeAge;
 
     protected override void Start()
     {
@@ -49,6 +54,29 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         {
             ResetTime(timeUseItem);
         }
+        ShowOwnIcon();
+    }
+
+    protected override void Update()
+    {
+        if (GetComponent<Animator>() != null)
+        {
+            return;
+        }
+        float scale;
+        if (_closing)
+        {
+            _closeAge += Time.deltaTime;
+            scale = 1f - Math.Clamp(_closeAge / CloseDelay, 0f, 1f);
+        }
+        else
+        {
+            _openAge += Time.deltaTime;
+            float t = Math.Clamp(_openAge / OpenTime, 0f, 1f);
+            // A small overshoot on the way in.
+            scale = t < 1f ? 0.6f + (0.5f * t) - (0.1f * t * t) : 1f;
+        }
+        transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>A fresh countdown: a whole number of seconds drawn from <paramref name="newTime"/>, in physics steps.</summary>
@@ -56,6 +84,8 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
     {
         _started = true;
         _closing = false;
+        _openAge = 0f;
+        _closeAge = 0f;
         CancelInvoke(nameof(DestroyPanel));
         timeUseItem = newTime;
         double drawn = newTime.X + (Modules.random.NextDouble() * (newTime.Y - newTime.X));
@@ -194,6 +224,30 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
             }
         }
         return list;
+    }
+
+    // The icon of the power-up when the widget adapter did not set one.
+    private void ShowOwnIcon()
+    {
+        if (transform.Find("Icon")?.gameObject.GetComponent<Image>() is not { sprite: null } icon)
+        {
+            return;
+        }
+        int index = codeItemNow switch
+        {
+            TypeItems.hoverboard => Modules.IconBoard,
+            TypeItems.sneaker => Modules.IconShoes,
+            TypeItems.magnet => Modules.IconMagnet,
+            TypeItems.jetpack => Modules.IconJetpack,
+            TypeItems.xpoint => Modules.IconXPoint,
+            TypeItems.hoverbike => Modules.IconHoverbike,
+            _ => -1,
+        };
+        if (Modules.IconItem(index) is { } texture)
+        {
+            icon.sprite = new Sprite(texture);
+            icon.color = Color.white;
+        }
     }
 
     private bool IsFlightTimer => codeItemNow is TypeItems.jetpack or TypeItems.hoverbike;

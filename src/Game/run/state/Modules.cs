@@ -620,6 +620,7 @@ public static partial class Modules
         ResetPageState();
         ResetCameraState();
         ResetRunnerHooks();
+        ResetChaserState();
     }
 
     /// <summary>Fresh state for a test: every default, and the save store's initial key.</summary>

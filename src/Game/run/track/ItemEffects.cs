@@ -116,6 +116,8 @@ public static class ItemEffects
         e.seed = seed;
         e.maxParticles = 32;
         e.simulationSpace = ParticleSimulationSpace.World;
+        // Enabling the new emitter already started it; pooled effects wait until they are asked to play.
+        e.Stop(clear: true);
         return e;
     }
 }

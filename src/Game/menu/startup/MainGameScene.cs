@@ -1,0 +1,112 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Run.Camera;
+using Zorvalee.Game.Run.Chaser;
+using Zorvalee.Game.Run.Page;
+using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
+
+namespace Zorvalee.Game.Menu.Startup;
+
+/// <summary>
+/// The game scene: the streamed track under the main camera with its follow rig, the in-game page that makes the
+/// runner and the chaser at every reset, the menu shell with the pause, save-me and high-score pages, and the
+/// display bridge between them. The page wakes while it is built and resets the run (menu on screen) on the
+/// first frame, so everything it reaches is in place before this returns.
+/// </summary>
+public static class MainGameScene
+{
+    /// <summary>The menu canvas draws above the run's HUD, so run-end pages cover the counters.</summary>
+    public const int MenuCanvasOrder = MainGamePageBuilder.HudSortingOrder + 10;
+
+    /// <summary>Where the high-score page's pet stands in front of the camera (camera space).</summary>
+    public static readonly Vector3 PetStagePosition = new(0f, -0.9f, 4.2f);
+
+    public static MainGameParts Build()
+    {
+        CameraController.ResetStatics();
+        UIManager.ResetStatics();
+        RunnerTemplates.Ensure();
+
+        var track = TrackSceneBuilder.BuildTrack();
+        var container = new GameObject("containMainGame");
+
+        var shell = MenuShellBuilder.Build();
+        var router = shell.router;
+        shell.canvas.sortingOrder = MenuCanvasOrder;
+
+        var chaser = ChaserFactory.Create();
+        var page = MainGamePageBuilder.Build(container, track.CameraObject.transform);
+        var rig = CameraRig.Attach(track.CameraObject);
+        page.cameraFollow = rig.Controller;
+        page.terrainController = track.Terrain;
+        page.router = new MainGameRouter(router);
+        page.enemyLeft = chaser;
+
+        var petStage = new GameObject("PetStage");
+        petStage.transform.SetParent(track.CameraObject.transform, false);
+        petStage.transform.LocalPosition = PetStagePosition;
+        var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
+        pages.saveMe.videoShowing = () => router.videoBreak is { isOpen: true };
+
+        // The menu shell has the play prompt; the page's own chip would sit under the menu's buttons.
+        page.textTapToPlay?.transform.Parent?.gameObject.SetActive(false);
+        router.gameObject.AddComponent<MenuKeys>().router = router;
+
+        WireRouter(router, page);
+        var bridge = CreateBridge(router, page);
+        WireHooks(router, bridge);
+
+        return new MainGameParts
+        {
+            track = track,
+            cameraRig = rig,
+            page = page,
+            shell = shell,
+            router = router,
+            runEndPages = pages,
+            bridge = bridge,
+            chaserTemplate = chaser,
+        };
+    }
+
+    // The router's half of the run: the in-game page it sends taps and resets to, and the resume countdown.
+    private static void WireRouter(UITweener router, PageMainGame page)
+    {
+        router.pageMain = page.gameObject;
+        if (router.popUpPageClass == null && EngineObject.IsNull(router.popUpPage))
+        {
+            router.popUpPageClass = new ClosedPopUpPage(router);
+        }
+        if (!EngineObject.IsNull(page.mesCountTime) && page.mesCountTime!.GetComponent<MessageTimeCount>() is { } count)
+        {
+            router.messageTimeCount = page.mesCountTime;
+            router.messageTimeCountClass = count;
+            router.effectCount = count.effectTimeShow;
+        }
+    }
+
+    private static UIManager CreateBridge(UITweener router, PageMainGame page)
+    {
+        // Built switched off so the router is in place when the bridge publishes itself on waking.
+        var go = new GameObject("UIManager");
+        go.SetActive(false);
+        var bridge = go.AddComponent<UIManager>();
+        bridge.uiTweener = router;
+        go.SetActive(true);
+        page.bridge = bridge;
+        return bridge;
+    }
+
+    private static void WireHooks(UITweener router, UIManager bridge)
+    {
+        Modules.runnerHooks.showSaveMe = router.ShowSaveMe;
+        Modules.hooks.guideText = id => LanguageTables.languageHeader.GetText(id, StaticData.language);
+        UITweener.clearCameraFinish = () => CameraController.finishGame = false;
+        bridge.setCameraFinishGame = finish => CameraController.finishGame = finish;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Input;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Menu.Startup;
+
+/// <summary>
+/// Development aid: plays an input script (see <see cref="ScriptCommand"/>) named by the environment variable
+/// <see cref="Variable"/>, frame by frame from the boot, through the engine's pointer and keyboard. Screenshots are
+/// queued for the host, which writes them while the frame is on screen (<see cref="TakePendingScreenshot"/>).
+/// </summary>
+public sealed class ScriptedInput : Behaviour
+{
+    public const string Variable = "ZORVALEE_SCRIPT";
+
+    /// <summary>Frames a swipe takes from press to release.</summary>
+    public const int SwipeFrames = 4;
+
+    private static readonly Queue<string> _screenshots = new();
+
+    public List<ScriptCommand> commands = new();
+
+    /// <summary>Frames played since the script started.</summary>
+    public int frame;
+
+    private int _next;
+    private readonly List<(int frame, Vector2 at, bool down)> _pointer = new();
+
+    /// <summary>The next screenshot the script asked for, or null; the host calls this while drawing each frame.</summary>
+    public static string? TakePendingScreenshot() => _screenshots.Count > 0 ? _screenshots.Dequeue() : null;
+
+    /// <summary>Forgets queued screenshots (tests, a fresh process).</summary>
+    public static void ResetStatics() => _screenshots.Clear();
+
+    /// <summary>Starts the script named by <see cref="Variable"/>, if it is set; a bad script is logged and skipped.</summary>
+    public static ScriptedInput? StartFromEnvironment()
+    {
+        var path = Environment.GetEnvironmentVariable(Variable);
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            return null;
+        }
+        try
+        {
+            return Start(ScriptCommand.ParseAll(File.ReadAllText(path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Log.Error($"Input script {path} not played: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Plays <paramref name="script"/> from the next frame on; the player survives scene loads.</summary>
+    public static ScriptedInput Start(List<ScriptCommand> script)
+    {
+        var go = new GameObject("ScriptedInput");
+        GameObject.DontDestroyOnLoad(go);
+        var input = go.AddComponent<ScriptedInput>();
+        input.commands = script;
+        Log.Info($"Input script: {script.Count} commands.");
+        return input;
+    }
+
+    /// <summary>A reference-canvas point in screen pixels.</summary>
+    public static Vector2 ToScreen(Vector2 reference) =>
+        new(reference.X * Screen.width / Modules.refScreenSize.X, reference.Y * Screen.height / Modules.refScreenSize.Y);
+
+    protected override void Update()
+    {
+        frame++;
+        // Pointer steps of swipes and taps already under way come first, one per frame.
+        for (int i = _pointer.Count - 1; i >= 0; i--)
+        {
+            if (_pointer[i].frame <= frame)
+            {
+                Pointer.Set(_pointer[i].at, _pointer[i].down);
+                _pointer.RemoveAt(i);
+            }
+        }
+        while (_next < commands.Count && commands[_next].frame <= frame)
+        {
+            Run(commands[_next++]);
+        }
+    }
+
+    private void Run(ScriptCommand c)
+    {
+        var a = ToScreen(c.a);
+        switch (c.verb)
+        {
+            case "tap":
+                Pointer.Set(a, true);
+                _pointer.Add((frame + 2, a, false));
+                break;
+            case "down":
+                Pointer.Set(a, true);
+                break;
+            case "move":
+                Pointer.Move(a);
+                break;
+            case "up":
+                Pointer.Set(a, false);
+                break;
+            case "swipe":
+                var b = ToScreen(c.b);
+                Pointer.Set(a, true);
+                for (int i = 1; i < SwipeFrames; i++)
+                {
+                    _pointer.Add((frame + i, Vector2.Lerp(a, b, i / (float)(SwipeFrames - 1)), true));
+                }
+                _pointer.Add((frame + SwipeFrames, b, false));
+                break;
+            case "key":
+                Keyboard.Tap(c.key);
+                break;
+            case "screenshot":
+                _screenshots.Enqueue(c.text);
+                break;
+            case "dump":
+                Log.Info(Describe());
+                break;
+        }
+    }
+
+    /// <summary>One line of the run's state for the log.</summary>
+    public static string Describe()
+    {
+        var router = UITweener.Current;
+        var runner = EngineObject.IsNull(Modules.mainCharacter) ? "none" : Modules.mainCharacter!.transform.Position.ToString("F2", CultureInfo.InvariantCulture);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"state {Modules.statusGame}, page '{router?.currentPage}', time scale {Time.timeScale}, score {Modules.scorePlayer:F0}, coins {Modules.coinPlayer}, total coins {Modules.totalCoin}, keys {Modules.totalKey}, best {Modules.totalScore:F0}, runner {runner}");
+    }
+}
