@@ -159,6 +159,25 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
         return bytes.ToArray();
     }
 
+    // The store has no checksum: an in-place overwrite that keeps the JSON well-formed (here one letter of a key)
+    // loads as a state that was never written. Long random runs of the test above hit this too.
+    [Fact(Skip = "prefs.json carries no integrity check: reported to the lead, the file format is not changed here")]
+    public void An_overwrite_that_keeps_the_json_well_formed_is_not_taken_for_a_written_state()
+    {
+        PlayerPrefs.UseFileStore(_path);
+        PlayerPrefs.SetInt("coins", 5);
+        PlayerPrefs.SetInt("gems", 2);
+        PlayerPrefs.Save();
+        byte[] bytes = File.ReadAllBytes(_path);
+        int at = Encoding.UTF8.GetString(bytes).IndexOf("coins", StringComparison.Ordinal);
+        bytes[at] = (byte)'k';
+        File.WriteAllBytes(_path, bytes);
+
+        PlayerPrefs.UseFileStore(_path);
+
+        Assert.False(PlayerPrefs.HasKey("koins"));
+    }
+
     private static Dictionary<string, PrefValue> Current() => new(PlayerPrefs.Snapshot(), StringComparer.Ordinal);
 
     // A handful of sets and deletes, and a generation counter so that no two written states are alike.
