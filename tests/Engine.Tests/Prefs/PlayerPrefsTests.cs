@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
@@ -246,7 +247,10 @@ public sealed class PlayerPrefsTests : IDisposable
         PlayerPrefs.SetFloat("c", 0.5f);
         PlayerPrefs.Save();
         string compact = string.Concat(File.ReadAllText(_path).Where(c => !char.IsWhiteSpace(c)));
-        Assert.Equal("{\"a\":{\"t\":\"i\",\"v\":2},\"b\":{\"t\":\"s\",\"v\":\"x\"},\"c\":{\"t\":\"f\",\"v\":0.5}}", compact);
+        const string entries = "{\"a\":{\"t\":\"i\",\"v\":2},\"b\":{\"t\":\"s\",\"v\":\"x\"},\"c\":{\"t\":\"f\",\"v\":0.5}}";
+        // The check is plain SHA-256 of the compact entries, so a person or tool can verify a file by hand.
+        string check = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(entries)));
+        Assert.Equal("{\"check\":\"" + check + "\",\"entries\":" + entries + "}", compact);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Zorvalee.Engine.Tests.Robustness;
 /// </summary>
 public sealed class PrefsCrashRecoveryTests : IDisposable
 {
-    private const int Rounds = 100;
+    private const int Rounds = 1000;
 
     private readonly TempFolder _folder = new();
     private readonly string _path;
@@ -159,23 +159,46 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
         return bytes.ToArray();
     }
 
-    // The store has no checksum: an in-place overwrite that keeps the JSON well-formed (here one letter of a key)
-    // loads as a state that was never written. Long random runs of the test above hit this too.
-    [Fact(Skip = "prefs.json carries no integrity check: reported to the lead, the file format is not changed here")]
-    public void An_overwrite_that_keeps_the_json_well_formed_is_not_taken_for_a_written_state()
+    // An in-place overwrite that keeps the JSON well-formed must not load as a state that was never written.
+    [Theory]
+    [InlineData("\"coins\"", 1, (byte)'k')]
+    [InlineData("\"v\": 5", 5, (byte)'6')]
+    [InlineData("\"t\": \"i\"", 6, (byte)'f')]
+    [InlineData("\"check\": \"", 10, (byte)'g')]
+    public void An_overwrite_that_keeps_the_json_well_formed_fails_the_check_and_is_kept_aside(string near, int offset, byte replacement)
     {
         PlayerPrefs.UseFileStore(_path);
         PlayerPrefs.SetInt("coins", 5);
         PlayerPrefs.SetInt("gems", 2);
         PlayerPrefs.Save();
         byte[] bytes = File.ReadAllBytes(_path);
-        int at = Encoding.UTF8.GetString(bytes).IndexOf("coins", StringComparison.Ordinal);
-        bytes[at] = (byte)'k';
+        int at = Encoding.UTF8.GetString(bytes).IndexOf(near, StringComparison.Ordinal);
+        Assert.True(at >= 0, near);
+        bytes[at + offset] = replacement;
         File.WriteAllBytes(_path, bytes);
 
         PlayerPrefs.UseFileStore(_path);
 
-        Assert.False(PlayerPrefs.HasKey("koins"));
+        Assert.Empty(PlayerPrefs.Snapshot());
+        Assert.Equal(bytes, File.ReadAllBytes(_path + ".corrupt-1"));
+    }
+
+    [Fact]
+    public void A_save_from_before_the_check_still_loads()
+    {
+        File.WriteAllText(_path, """{ "check": { "t": "i", "v": 1 }, "coins": { "t": "i", "v": 5 }, "name": { "t": "s", "v": "abc" } }""");
+
+        PlayerPrefs.UseFileStore(_path);
+
+        Assert.Equal((1, 5, "abc"), (PlayerPrefs.GetInt("check"), PlayerPrefs.GetInt("coins"), PlayerPrefs.GetString("name")));
+        Assert.False(File.Exists(_path + ".corrupt-1"));
+
+        // The next save writes the checked shape, which loads back the same.
+        PlayerPrefs.SetInt("coins", 6);
+        PlayerPrefs.Save();
+        Assert.Contains("\"entries\"", File.ReadAllText(_path));
+        PlayerPrefs.UseFileStore(_path);
+        Assert.Equal((1, 6, "abc"), (PlayerPrefs.GetInt("check"), PlayerPrefs.GetInt("coins"), PlayerPrefs.GetString("name")));
     }
 
     private static Dictionary<string, PrefValue> Current() => new(PlayerPrefs.Snapshot(), StringComparer.Ordinal);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.Camera;
@@ -46,6 +47,9 @@ public static class MainGameScene
         page.terrainController = track.Terrain;
         page.router = new MainGameRouter(router);
         page.enemyLeft = chaser;
+        page.iconHeadStart = UiKit.Icon("plane");
+        page.iconScoreBooster = UiKit.Icon("booster");
+        page.iconAvatarNull = UiKit.Icon("avatar");
 
         var petStage = new GameObject("PetStage");
         petStage.transform.SetParent(track.CameraObject.transform, false);
@@ -55,7 +59,7 @@ public static class MainGameScene
 
         // The menu shell has the play prompt; the page's own chip would sit under the menu's buttons.
         page.textTapToPlay?.transform.Parent?.gameObject.SetActive(false);
-        router.gameObject.AddComponent<MenuKeys>().router = router;
+        router.gameObject.AddComponent<DesktopKeys>().router = router;
 
         WireRouter(router, page);
         var bridge = CreateBridge(router, page);

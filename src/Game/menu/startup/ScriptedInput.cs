@@ -133,6 +133,6 @@ public sealed class ScriptedInput : Behaviour
         var router = UITweener.Current;
         var runner = EngineObject.IsNull(Modules.mainCharacter) ? "none" : Modules.mainCharacter!.transform.Position.ToString("F2", CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture,
-            $"state {Modules.statusGame}, page '{router?.currentPage}', time scale {Time.timeScale}, score {Modules.scorePlayer:F0}, coins {Modules.coinPlayer}, total coins {Modules.totalCoin}, keys {Modules.totalKey}, best {Modules.totalScore:F0}, runner {runner}");
+            $"frame {Time.frameCount} at {Time.unscaledTime:F1} s: state {Modules.statusGame}, page '{router?.currentPage}', time scale {Time.timeScale}, score {Modules.scorePlayer:F0}, coins {Modules.coinPlayer}, total coins {Modules.totalCoin}, keys {Modules.totalKey}, best {Modules.totalScore:F0}, runner {runner}");
     }
 }

@@ -210,13 +210,21 @@ public sealed class FacebookController : Behaviour
     public void InviteFriends() =>
         Sdk.AppRequest(InviteMessage, InviteTitle, r => Log.Info(r.ok ? "Invite sent" : "Invite failed"));
 
-    /// <summary>Entries of a score answer in its order; unreadable entries are skipped.</summary>
+    /// <summary>
+    /// Entries of a score answer in its order; unreadable entries are skipped. An answer that is not a JSON object, or
+    /// holds a string that cannot be decoded (a lone surrogate escape), reads as no entries with one warning.
+    /// </summary>
     public static List<FriendScore> ParseScores(string json)
     {
         var list = new List<FriendScore>();
         try
         {
             using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"Social scores unreadable: the answer is a JSON {doc.RootElement.ValueKind}, not an object");
+                return list;
+            }
             if (!doc.RootElement.TryGetProperty("data", out var data) || data.ValueKind != JsonValueKind.Array)
             {
                 return list;
@@ -233,9 +241,11 @@ public sealed class FacebookController : Behaviour
                 list.Add(new FriendScore(name, id, score));
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Half an answer would rank friends wrongly: drop what was read so far.
             Log.Warning($"Social scores unreadable: {e.Message}");
+            return new List<FriendScore>();
         }
         return list;
     }
@@ -299,7 +309,7 @@ public sealed class FacebookController : Behaviour
                 ? v.GetString()
                 : null;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -36,6 +36,11 @@ public sealed class ButtonItemBuy : Behaviour, IRunBuyButton
                     PageMainGame.SetText(panel.transform.Find("TextGuide")?.gameObject, "");
                     panel.transform.Find("IconItemBuy")?.gameObject.SetActive(false);
                 }
+                // The head start is the guide's last step: the runner ends the guide and the run counts from here.
+                if (!EngineObject.IsNull(Modules.mainCharacter))
+                {
+                    Modules.mainCharacter!.SendMessage("EndGuide", null, false);
+                }
             }
             Modules.totalHeadStart = Math.Max(0, Modules.totalHeadStart - 1);
             Modules.SaveHeadStart();

@@ -27,6 +27,9 @@ public sealed partial class HeroController
     /// <summary>Set by a kick; the chaser's hit animation reads and clears it.</summary>
     public static bool hitNow;
 
+    /// <summary>Clears the runner's statics (a fresh session or test).</summary>
+    public static void ResetStatics() => hitNow = false;
+
     /// <summary>Seconds from the crash to the continue offer, by crash kind (<see cref="TypeFalling"/> value).</summary>
     public static float ContinueOfferDelay(int typeDie) => typeDie switch
     {

@@ -56,6 +56,8 @@ public sealed partial class HeroController
         if (Modules.totalHeadStart > 0)
         {
             SetGuideStep(5, null);
+            // The guide asks for the head-start button next; the roof check that unlocks it waits for the guide's end.
+            Modules.SetAllowHoverbike(true);
             return true;
         }
         EndGuide();

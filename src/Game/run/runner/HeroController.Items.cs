@@ -190,6 +190,9 @@ public sealed partial class HeroController
         }
         skisNow = null;
         skisHide = null;
+        // A crash in flight leaves the flight's wide collider and speed effect behind.
+        PlayEffect(Modules.parSpeedFly, false);
+        SetColliderWidth(originScaleX);
         if (Modules.useXPoint)
         {
             Modules.xPointPlayer = 1;

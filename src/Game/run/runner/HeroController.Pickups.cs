@@ -333,7 +333,8 @@ public sealed partial class HeroController : ITriggerEnterHandler
         {
             return;
         }
-        Modules.SetModelUseItem(transform, codeBody, template!, name, true);
+        // Templates are kept hidden: the copy on the runner shows.
+        Modules.SetModelUseItem(transform, codeBody, template!, name, true)?.SetActive(true);
     }
 
     private static void MissionPickUpFor(int missionType)

@@ -26,6 +26,7 @@ public sealed partial class HeroController
         if (!EngineObject.IsNull(mySkis))
         {
             skisNow = Modules.SetModelUseItem(transform, codeBody, mySkis!, "Skis", true);
+            skisNow?.SetActive(true);
         }
         if (EngineObject.IsNull(skisNow))
         {

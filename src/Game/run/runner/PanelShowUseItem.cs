@@ -25,8 +25,19 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
 
     public TypeItems codeItemNow { get; set; }
 
-    /// <summary>Lower and upper duration in seconds.</summary>
-    public Vector2 timeUseItem { get; set; }
+    /// <summary>Lower and upper duration in seconds; the first one given starts the countdown.</summary>
+    public Vector2 timeUseItem
+    {
+        get => _timeUseItem;
+        set
+        {
+            _timeUseItem = value;
+            if (!_started)
+            {
+                ResetTime(value);
+            }
+        }
+    }
 
     /// <summary>Duration in physics steps.</summary>
     public int totalTime;
@@ -43,7 +54,9 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
     /// <summary>Seconds of the pop when the panel opens (panels without an animator animate themselves).</summary>
     public const float OpenTime = 0.15f;
 
+    private Vector2 _timeUseItem;
     private bool _started;
+    private bool _gone;
     private bool _closing;
     private float _openAge;
     private float _closeAge;
@@ -87,7 +100,7 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         _openAge = 0f;
         _closeAge = 0f;
         CancelInvoke(nameof(DestroyPanel));
-        timeUseItem = newTime;
+        _timeUseItem = newTime;
         double drawn = newTime.X + (Modules.random.NextDouble() * (newTime.Y - newTime.X));
         totalTime = Modules.SecondsToTimePerFrame((int)Math.Round(drawn, MidpointRounding.AwayFromZero));
         runTimeCool = 0;
@@ -99,7 +112,12 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
     {
         if (Modules.statusGame == StatusGame.over)
         {
-            GameObject.Destroy(gameObject);
+            // A crash ends the run's timers without touching the power-ups (the continue resets those).
+            if (!_gone)
+            {
+                _gone = true;
+                GameObject.Destroy(gameObject);
+            }
             return;
         }
         if (runTimeCool >= totalTime)
@@ -180,6 +198,7 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         // Out of the column at once, so a pickup in the same step already sees the slot free.
         numberSlot = -1;
         transform.SetParent(null, false);
+        _gone = true;
         GameObject.Destroy(gameObject);
     }
 

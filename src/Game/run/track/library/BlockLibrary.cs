@@ -15,6 +15,12 @@ public sealed class BlockLibrary
 {
     public static readonly string[] ShapeKinds = { "cube", "sphere", "cylinder", "capsule", "cone", "plane" };
 
+    /// <summary>Most coins one coin row may hold; more is a typo, not a design.</summary>
+    public const int MaxCoinsInRow = 200;
+
+    /// <summary>Longest block; side decorations are placed along the length, so it bounds their number too.</summary>
+    public const float MaxBlockLength = 1000f;
+
     public readonly Dictionary<string, List<PieceDef>> prefabs = new();
     public readonly Dictionary<string, BlockDef> blocks = new();
     public readonly Dictionary<string, ThemeDef> themes = new();
@@ -252,9 +258,9 @@ public sealed class BlockLibrary
         ContentJson.RejectUnknown(e, file, entry, "code", "length", "supportMenu", "ground", "variants", "percentRan", "pieces", "note");
         var block = new BlockDef { file = file, entry = entry, code = code };
         block.length = Number(e, "length", file, entry) ?? 30f;
-        if (block.length < 5f)
+        if (block.length is < 5f or > MaxBlockLength)
         {
-            throw new ContentLoadException(file, entry, "\"length\" must be at least 5");
+            throw new ContentLoadException(file, entry, $"\"length\" must be between 5 and {MaxBlockLength:0}");
         }
         block.supportMenu = Bool(e, "supportMenu", file, entry) ?? true;
         block.ground = Text(e, "ground", file, entry) ?? "road";
@@ -353,14 +359,16 @@ public sealed class BlockLibrary
         }
         if (piece.kind is "coinLine" or "coinArc")
         {
-            piece.count = (int)(Number(e, "count", file, entry) ?? 0f);
+            var count = Number(e, "count", file, entry) ?? 0f;
             piece.from = Number(e, "from", file, entry) ?? 0f;
             piece.to = Number(e, "to", file, entry) ?? 0f;
             piece.height = Number(e, "height", file, entry) ?? 0f;
-            if (piece.count < 1)
+            // Checked before the cast: a float far beyond int range would saturate to int.MaxValue coins.
+            if (count is < 1f or > MaxCoinsInRow)
             {
-                throw new ContentLoadException(file, entry, "a coin row needs a \"count\" of at least 1");
+                throw new ContentLoadException(file, entry, $"a coin row needs a \"count\" between 1 and {MaxCoinsInRow}");
             }
+            piece.count = (int)count;
             if (piece.role is not ("coins" or "coinsInstead"))
             {
                 throw new ContentLoadException(file, entry, "a coin row must have the role \"coins\" or \"coinsInstead\"");
@@ -514,7 +522,13 @@ public sealed class BlockLibrary
         {
             throw new ContentLoadException(file, entry, $"\"{name}\" must be a number");
         }
-        return v.GetSingle();
+        // Beyond float range the reader gives an infinity, which every range check below would let through.
+        var f = v.GetSingle();
+        if (!float.IsFinite(f))
+        {
+            throw new ContentLoadException(file, entry, $"\"{name}\" is beyond the range of a number");
+        }
+        return f;
     }
 
     private static int Percent(JsonElement e, string name, string file, string entry)
@@ -582,7 +596,12 @@ public sealed class BlockLibrary
             {
                 throw new ContentLoadException(file, entry, $"\"{name}\" must be a list of three numbers");
             }
-            f[i++] = n.GetSingle();
+            var x = n.GetSingle();
+            if (!float.IsFinite(x))
+            {
+                throw new ContentLoadException(file, entry, $"\"{name}\" holds a number beyond range");
+            }
+            f[i++] = x;
         }
         return new Vector3(f[0], f[1], f[2]);
     }

@@ -5,13 +5,20 @@ using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
 
-/// <summary>The desktop's confirm key: Enter on the main menu is the tap to play.</summary>
-public sealed class MenuKeys : Behaviour
+/// <summary>
+/// Keys of the desktop that stand for touches: Enter on the main menu is the tap to play, Space in a run is the
+/// double tap that takes the board.
+/// </summary>
+public sealed class DesktopKeys : Behaviour
 {
     public UITweener? router;
 
     protected override void Update()
     {
+        if (Keyboard.GetKeyDown(Key.Space) && Modules.statusGame == StatusGame.play && Time.timeScale > 0f)
+        {
+            Modules.pageMainGame?.runner?.UseSkis();
+        }
         if (router == null || router.IsDestroyed || !Keyboard.GetKeyDown(Key.Enter))
         {
             return;
