@@ -52,4 +52,24 @@ public sealed class ContactClassificationTests : PickupTestBase
         Assert.True(Hero.isCrash);
         Assert.Equal(TypeAniRun.dieFront, Hero.mesAniRunNow);
     }
+
+    [Theory]
+    [InlineData(false, TypeAniRun.wallRightSkis)]
+    [InlineData(true, TypeAniRun.wallRightSkisMagnet)]
+    public void OnTheBoardASideHitOnARideableWallIsAWallRide(bool magnet, TypeAniRun clip)
+    {
+        Modules.distanceEnemy = 2;
+        Modules.useMagnet = magnet;
+        Hero.UseSkis();
+        var wall = Barrier(new Vector3(RunnerTuning.MoveLeftRight, 1f, 0f), new Vector3(1f, 2f, 3f));
+        wall.GetComponent<BarrierInformation>()!.supportSkis = true;
+
+        Hero.MoveRight(true);
+        StepUntil(() => Hero.handleJumpSkisWall != 0, 60);
+
+        Assert.Equal(2, Hero.handleJumpSkisWall);
+        Assert.Equal(clip, Hero.mesAniRunNow);
+        Assert.True(Hero.stopMoveLeftRight);
+        Assert.Equal(2, Modules.distanceEnemy);
+    }
 }

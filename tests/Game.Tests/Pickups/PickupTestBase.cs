@@ -14,6 +14,8 @@ public abstract class PickupTestBase : RunnerTestBase
 {
     protected PickupTestBase()
     {
+        Modules.ResetPowerUpState();
+        HeroController.ResetStatics();
         Modules.containMesItems = new GameObject("ContainMesItems");
         // The templates live outside the container: everything under it counts as an open panel.
         var templates = new GameObject("Templates");

@@ -305,9 +305,20 @@ public sealed partial class UITweener : Behaviour
     }
 
     // During a run the in-game page answers the back key (it pauses); the router takes it back once a page of its
-    // own is up, but not in the very frame the pause opened, or the same press would resume at once.
-    private bool RunOwnsBackKey() =>
-        (currentPage == PageMain && Modules.statusGame != StatusGame.menu) || _pausedAtFrame == Time.frameCount;
+    // own is up, but not in the very frame the pause opened, or the same press would resume at once. "Paused"
+    // stays the current page after the resume, so only the pause page on screen counts.
+    private bool RunOwnsBackKey()
+    {
+        if (_pausedAtFrame == Time.frameCount)
+        {
+            return true;
+        }
+        if (Modules.statusGame == StatusGame.menu)
+        {
+            return false;
+        }
+        return currentPage == PageMain || (currentPage == PagePaused && !IsActive(pausePage));
+    }
 
     private static void IgnoreChange()
     {

@@ -126,6 +126,10 @@ public sealed partial class HeroController : ITriggerEnterHandler
     /// <summary>The item effects, from the track, the in-run buy buttons and the video offers.</summary>
     partial void ApplyItem(TypeItems codeItem, Vector3 pointXItems, bool useBuy)
     {
+        if (codeItem is TypeItems.sneaker or TypeItems.magnet or TypeItems.jetpack or TypeItems.xpoint or TypeItems.hoverbike)
+        {
+            PrepareTimedPowerUp();
+        }
         switch (codeItem)
         {
             case TypeItems.coin:
@@ -325,6 +329,13 @@ public sealed partial class HeroController : ITriggerEnterHandler
         }
         CancelInvoke(nameof(SetBackObjectFollow));
         Invoke(nameof(SetBackObjectFollow), GateLookTime);
+    }
+
+    // A scene without its own timer templates or power-up models gets the generated ones.
+    private void PrepareTimedPowerUp()
+    {
+        TimerPanelTemplates.EnsureRegistered();
+        PowerUpModels.EnsureInstalled(codeBody);
     }
 
     private void AttachModel(GameObject? template, string name)

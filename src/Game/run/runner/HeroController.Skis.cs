@@ -17,6 +17,11 @@ public sealed partial class HeroController
         {
             return;
         }
+        PrepareTimedPowerUp();
+        if (EngineObject.IsNull(mySkis))
+        {
+            mySkis = Modules.itemSkis;
+        }
         Modules.PlayAudioClipFree(Modules.audioUpSkis, false);
         // The panel is opened before the stock goes down: its count shows the boards left after this one.
         Modules.SetPanelShowItem(TypeItems.hoverboard, Modules.IconItem(Modules.IconBoard));

@@ -67,6 +67,8 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         {
             ResetTime(timeUseItem);
         }
+        // The game state places a new panel by its transform, which a UI rect does not follow.
+        MoveToSlot(numberSlot);
         ShowOwnIcon();
     }
 
@@ -208,6 +210,10 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         numberSlot = slot;
         var p = transform.LocalPosition;
         transform.LocalPosition = new Vector3(SlotX(slot), SlotY(slot), p.Z);
+        if (GetComponent<RectTransform>() is { } rect)
+        {
+            rect.anchoredPosition = new Vector2(SlotX(slot), SlotY(slot));
+        }
     }
 
     public static float SlotX(int slot) => slot % 2 != 0 ? RightColumnX : LeftColumnX;

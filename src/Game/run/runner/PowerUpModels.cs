@@ -42,6 +42,51 @@ public static class PowerUpModels
         Modules.itemSkis ??= Board(holder, codeBody);
     }
 
+    private static GameObject? _holder;
+
+    /// <summary>
+    /// Makes sure the game state has every power-up model template: the ones the scene did not bring are built
+    /// once under a hidden holder.
+    /// </summary>
+    public static void EnsureInstalled(string codeBody = "N01")
+    {
+        if (!EngineObject.IsNull(Modules.itemShoeLeft) && !EngineObject.IsNull(Modules.itemShoeRight) && !EngineObject.IsNull(Modules.itemMagnet)
+            && !EngineObject.IsNull(Modules.itemRocket) && !EngineObject.IsNull(Modules.itemCable) && !EngineObject.IsNull(Modules.itemSkis))
+        {
+            return;
+        }
+        if (EngineObject.IsNull(_holder))
+        {
+            _holder = new GameObject("PowerUpModels");
+            _holder.SetActive(false);
+        }
+        var t = _holder!.transform;
+        if (EngineObject.IsNull(Modules.itemShoeLeft))
+        {
+            Modules.itemShoeLeft = Shoe(t, "ShoeLeft", codeBody);
+        }
+        if (EngineObject.IsNull(Modules.itemShoeRight))
+        {
+            Modules.itemShoeRight = Shoe(t, "ShoeRight", codeBody);
+        }
+        if (EngineObject.IsNull(Modules.itemMagnet))
+        {
+            Modules.itemMagnet = Magnet(t, codeBody);
+        }
+        if (EngineObject.IsNull(Modules.itemRocket))
+        {
+            Modules.itemRocket = Rocket(t, codeBody);
+        }
+        if (EngineObject.IsNull(Modules.itemCable))
+        {
+            Modules.itemCable = Cable(t, codeBody);
+        }
+        if (EngineObject.IsNull(Modules.itemSkis))
+        {
+            Modules.itemSkis = Board(t, codeBody);
+        }
+    }
+
     /// <summary>
     /// Gives a runner its board template (when it has none) and the back-carried board that shows while boards are
     /// in stock and none is ridden.

@@ -44,6 +44,39 @@ public static class TimerPanelTemplates
         page.panelShowEatItemsRight ??= right;
     }
 
+    /// <summary>
+    /// Makes sure the game state has both templates and the icons while a timer container is registered: a scene
+    /// that brought none gets these, built beside the container (hidden).
+    /// </summary>
+    public static void EnsureRegistered()
+    {
+        PowerUpIcons.Install();
+        var container = Modules.containMesItems;
+        if (EngineObject.IsNull(container) || (!EngineObject.IsNull(Modules.panelShowEatItemsLeft) && !EngineObject.IsNull(Modules.panelShowEatItemsRight)))
+        {
+            return;
+        }
+        var parent = container!.transform.Parent ?? container.transform;
+        var holder = parent.Find(HolderName)?.gameObject;
+        if (holder == null)
+        {
+            holder = RectTransform.Create(HolderName, parent).gameObject;
+            // Outside the container: every child of the container counts as an open panel.
+            holder.SetActive(false);
+        }
+        var (left, right) = Build(holder.transform);
+        if (EngineObject.IsNull(Modules.panelShowEatItemsLeft))
+        {
+            Modules.panelShowEatItemsLeft = left;
+        }
+        if (EngineObject.IsNull(Modules.panelShowEatItemsRight))
+        {
+            Modules.panelShowEatItemsRight = right;
+        }
+    }
+
+    private const string HolderName = "TimerPanelTemplates";
+
     private static GameObject BuildOne(Transform parent, string name, Color barColor, bool iconFirst)
     {
         var root = PageUi.Rect(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, PanelSize);

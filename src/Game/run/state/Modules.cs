@@ -621,6 +621,8 @@ public static partial class Modules
         ResetCameraState();
         ResetRunnerHooks();
         ResetChaserState();
+        ResetPowerUpState();
+        Zorvalee.Game.Run.Runner.HeroController.ResetStatics();
     }
 
     /// <summary>Fresh state for a test: every default, and the save store's initial key.</summary>

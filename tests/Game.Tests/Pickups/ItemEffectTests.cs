@@ -1,0 +1,128 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
+
+namespace Zorvalee.Game.Tests.Pickups;
+
+public sealed class ItemEffectTests : PickupTestBase
+{
+    public static TheoryData<TypeItems[], int> Multipliers => new()
+    {
+        { new[] { TypeItems.xpoint }, 2 },
+        { new[] { TypeItems.xpoint, TypeItems.xpoint }, 4 },
+        { new[] { TypeItems.scoreBooster }, 2 },
+        { new[] { TypeItems.xpoint, TypeItems.xpoint, TypeItems.scoreBooster }, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Multipliers))]
+    public void MultiplierDoublesPerPickupGainsOnePerBoosterAndFallsBackToOneWhenItsTimerEnds(TypeItems[] taken, int expected)
+    {
+        foreach (var code in taken)
+        {
+            // Boosters come from the in-run buy button, multipliers from the track.
+            Hero.RunFunctionItem(code, Vector3.Zero, code == TypeItems.scoreBooster);
+        }
+        Assert.Equal(expected, Modules.xPointPlayer);
+
+        Hero.RemoveProgress(TypeItems.xpoint);
+        StepSeconds(0.5f);
+
+        Assert.Equal(taken.Contains(TypeItems.xpoint) ? 1 : expected, Modules.xPointPlayer);
+        Assert.False(Modules.useXPoint);
+    }
+
+    [Theory]
+    [InlineData(TypeItems.key, 10, 11, "SaveKey")]
+    [InlineData(TypeItems.hoverboard, 5, 6, "SaveSkis")]
+    [InlineData(TypeItems.hoverboard, Modules.maxHoverboard, Modules.maxHoverboard, "SaveSkis")]
+    [InlineData(TypeItems.headStart, Modules.maxHeadstart, Modules.maxHeadstart, "SaveHeadStart")]
+    [InlineData(TypeItems.scoreBooster, 0, 1, "SaveScoreBooster")]
+    [InlineData(TypeItems.scoreBooster, Modules.maxScorebooster, Modules.maxScorebooster, "SaveScoreBooster")]
+    public void APickedUpTotalStaysWithinItsCapAndIsStoredAtOnce(TypeItems code, int before, int after, string storeKey)
+    {
+        SetTotal(code, before);
+        var (_, trigger) = Item(code, Position);
+
+        Hero.OnTriggerEnter(trigger);
+
+        Assert.Equal(after, Total(code));
+        Assert.Equal(after.ToString(System.Globalization.CultureInfo.InvariantCulture), SaveLoadData.LoadData(storeKey, true));
+    }
+
+    [Fact]
+    public void TakingABoardStoresTheStockLeftAtOnce()
+    {
+        Modules.totalSkis = 3;
+
+        Hero.UseSkis();
+
+        Assert.True(Modules.useSkis);
+        Assert.Equal("2", SaveLoadData.LoadData("SaveSkis", true));
+    }
+
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void ACoinCountsOnlyWhileItsMeshShowsAndNoMagnetPullsIt(bool meshHidden, bool pulled, int coins)
+    {
+        var (coin, trigger) = Item(TypeItems.coin, Position);
+        coin.transform.GetChild(0).gameObject.SetActive(!meshHidden);
+        if (pulled)
+        {
+            coin.AddComponent<MoveToMagnet>();
+        }
+
+        Hero.OnTriggerEnter(trigger);
+
+        Assert.Equal(coins, Modules.coinPlayer);
+    }
+
+    [Theory]
+    [InlineData(TypeItems.trampoline, true)]
+    [InlineData(TypeItems.magnet, false)]
+    [InlineData(TypeItems.key, false)]
+    [InlineData(TypeItems.coin, false)]
+    public void OnlyTheTrampolineStaysVisibleAfterItIsUsed(TypeItems code, bool visible)
+    {
+        var (go, trigger) = Item(code, Position);
+
+        Hero.OnTriggerEnter(trigger);
+
+        Assert.Equal(visible, go.activeSelf);
+    }
+
+    [Fact]
+    public void ItemsAreIgnoredOutsideARunAndTriggersWithoutAnItemAreNoPickups()
+    {
+        var (_, coin) = Item(TypeItems.coin, Position);
+        var plain = Box("Plain", Position, Vector3.One, "Default").GetComponent<Zorvalee.Engine.Physics.BoxCollider>()!;
+        Hero.OnTriggerEnter(plain);
+        Modules.statusGame = StatusGame.over;
+        Hero.OnTriggerEnter(coin);
+
+        Assert.Equal(0, Modules.coinPlayer);
+        Assert.True(coin.gameObject.activeSelf);
+    }
+
+    private static void SetTotal(TypeItems code, int value)
+    {
+        switch (code)
+        {
+            case TypeItems.key: Modules.totalKey = value; break;
+            case TypeItems.hoverboard: Modules.totalSkis = value; break;
+            case TypeItems.headStart: Modules.totalHeadStart = value; break;
+            default: Modules.totalScoreBooster = value; break;
+        }
+    }
+
+    private static int Total(TypeItems code) => code switch
+    {
+        TypeItems.key => Modules.totalKey,
+        TypeItems.hoverboard => Modules.totalSkis,
+        TypeItems.headStart => Modules.totalHeadStart,
+        _ => Modules.totalScoreBooster,
+    };
+}

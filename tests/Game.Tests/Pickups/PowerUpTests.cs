@@ -1,0 +1,156 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Run.Runner;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Tests.Pickups;
+
+public sealed class PowerUpTests : PickupTestBase
+{
+    [Theory]
+    [InlineData(TypeItems.hoverbike, TypeItems.jetpack)]
+    [InlineData(TypeItems.jetpack, TypeItems.hoverbike)]
+    [InlineData(TypeItems.jetpack, TypeItems.trampoline)]
+    [InlineData(TypeItems.hoverbike, TypeItems.trampoline)]
+    public void ATakenFlightEndsTheRunningOneWithItsTimer(TypeItems first, TypeItems second)
+    {
+        Hero.RunFunctionItem(first, Position, false);
+        Step(5);
+        Assert.True(FlightOn(first));
+
+        Hero.RunFunctionItem(second, Position, false);
+        StepSeconds(0.5f);
+
+        Assert.False(FlightOn(first));
+        Assert.True(FlightOn(second));
+        Assert.Null(PanelOf(first));
+        Assert.Equal(second == TypeItems.trampoline ? 0 : 1, Panels.Count);
+        Assert.Equal(2f * Hero.originScaleX, Hero.myCollider!.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(TypeItems.trampoline)]
+    [InlineData(TypeItems.jetpack)]
+    public void PowerUpTimersStandStillDuringAFlightButTheJetpacksOwnRuns(TypeItems flight)
+    {
+        Hero.RunFunctionItem(TypeItems.magnet, Position, false);
+        Step(10);
+        var magnet = PanelOf(TypeItems.magnet)!;
+        Hero.RunFunctionItem(flight, Position, false);
+        Step(1);
+        int magnetBefore = magnet.runTimeCool;
+        int ownBefore = PanelOf(flight)?.runTimeCool ?? 0;
+
+        StepSeconds(1f);
+
+        Assert.True(FlightOn(flight));
+        Assert.Equal(magnetBefore, magnet.runTimeCool);
+        if (PanelOf(flight) is { } own)
+        {
+            Assert.True(own.runTimeCool >= ownBefore + 45);
+        }
+    }
+
+    [Fact]
+    public void WhenAPanelExpiresTheOnesBelowInItsColumnMoveUpARow()
+    {
+        var container = Modules.containMesItems!.transform;
+        var panels = new[] { TypeItems.sneaker, TypeItems.magnet, TypeItems.xpoint, TypeItems.hoverbike, TypeItems.hoverboard }
+            .Select((code, slot) => Open(container, code, slot)).ToArray();
+
+        panels[2].RemovePanel(false);
+        StepSeconds(0.5f);
+
+        Assert.True(panels[2].IsDestroyed);
+        Assert.Equal(new[] { 0, 1, 3, 2 }, new[] { panels[0], panels[1], panels[3], panels[4] }.Select(p => p.numberSlot));
+        Assert.Equal(PanelShowUseItem.SlotY(2), panels[4].transform.LocalPosition.Y, 3);
+        Assert.Equal(PanelShowUseItem.SlotY(3), panels[3].transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void AnExpiredTimerEndsItsPowerUpAndTakesItsModelsOff()
+    {
+        Modules.itemShoeLeft = ShoeTemplate();
+        Modules.itemShoeRight = ShoeTemplate();
+        Hero.RunFunctionItem(TypeItems.sneaker, Position, false);
+        Assert.NotNull(Modules.GetChildByName(Hero.gameObject, "ShoeLeft"));
+
+        Hero.RemoveProgress(TypeItems.sneaker);
+        StepSeconds(0.5f);
+
+        Assert.False(Modules.usePower);
+        Assert.Null(Modules.GetChildByName(Hero.gameObject, "ShoeLeft"));
+        Assert.Empty(Panels);
+    }
+
+    [Theory]
+    [InlineData(TypeAniRun.runNormal, TypeAniRun.runMagnet)]
+    [InlineData(TypeAniRun.runSkis, TypeAniRun.runSkisMagnet)]
+    [InlineData(TypeAniRun.runRocket, TypeAniRun.runRocketMagnet)]
+    [InlineData(TypeAniRun.runCable, TypeAniRun.runCableMagnet)]
+    [InlineData(TypeAniRun.runJumper, TypeAniRun.runJumper)]
+    public void TheMagnetSelectsTheMagnetVariantOfTheRunningMode(TypeAniRun before, TypeAniRun after)
+    {
+        Hero.typeAniRun = before;
+
+        Hero.RunFunctionItem(TypeItems.magnet, Position, false);
+
+        Assert.Equal(after, Hero.typeAniRun);
+        Assert.True(Modules.useMagnet);
+    }
+
+    [Theory]
+    [InlineData(TypeItems.sneaker, "ShoeLeft", RunnerParts.BoneShoeLeft)]
+    [InlineData(TypeItems.magnet, "Magnet", RunnerParts.BoneMagnet)]
+    [InlineData(TypeItems.jetpack, "Rocket", RunnerParts.BoneRocket)]
+    [InlineData(TypeItems.hoverbike, "Cable", RunnerParts.BoneCable)]
+    [InlineData(TypeItems.hoverboard, "Skis", RunnerParts.BoneSkis)]
+    public void APowerUpsModelShowsOnItsBoneAndATakenAgainOneDoesNotAddASecond(TypeItems code, string model, string bone)
+    {
+        PowerUpModels.Install(new GameObject("Models").transform);
+        PowerUpModels.FitRunner(Hero);
+
+        for (int i = 0; i < 2; i++)
+        {
+            if (code == TypeItems.hoverboard)
+            {
+                Hero.UseSkis();
+            }
+            else
+            {
+                Hero.RunFunctionItem(code, Position, false);
+            }
+        }
+
+        var boneObject = Hero.transform.FindDeep(bone)!;
+        var attached = boneObject.Children.Where(c => c.gameObject.name == model).ToList();
+        Assert.Single(attached);
+        Assert.True(attached[0].gameObject.activeInHierarchy);
+    }
+
+    private static bool FlightOn(TypeItems flight) => flight switch
+    {
+        TypeItems.jetpack => Modules.useRocket,
+        TypeItems.hoverbike => Modules.useCable,
+        _ => Modules.useJumper,
+    };
+
+    private static PanelShowUseItem Open(Transform container, TypeItems code, int slot)
+    {
+        var go = GameObject.Instantiate(Modules.panelShowEatItemsLeft!, container);
+        go.SetActive(true);
+        var panel = go.GetComponent<PanelShowUseItem>()!;
+        panel.codeItemNow = code;
+        panel.timeUseItem = new Vector2(30f, 30f);
+        panel.MoveToSlot(slot);
+        return panel;
+    }
+
+    private static GameObject ShoeTemplate()
+    {
+        var shoe = new GameObject("ShoeTemplate");
+        shoe.AddComponent<ItemAddHero>().setupItem.Add(new SetupItemBody { codeBody = "N01", nameBoneAdd = "NoSuchBone", localScale = Vector3.One });
+        shoe.SetActive(false);
+        return shoe;
+    }
+}
