@@ -12,6 +12,8 @@ public sealed class AppOptions
     public bool Fullscreen { get; private set; }
     public bool Autoplay { get; private set; }
     public string? Scene { get; private set; }
+    public string? RecordPath { get; private set; }
+    public string? ReplayPath { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -23,6 +25,8 @@ public sealed class AppOptions
           --fullscreen        start fullscreen (F11 or Alt+Enter toggles)
           --autoplay          let the bot play (attract mode)
           --scene NAME        open a scene by name (development)
+          --record FILE       write the run's input log (seed, frame times, keys, pointer) to FILE on exit
+          --replay FILE       play an input log headless and print where the run ended
           --help              show this text
         """;
 
@@ -59,6 +63,8 @@ public sealed class AppOptions
                 case "--fullscreen": o.Fullscreen = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--scene": o.Scene = Value(); break;
+                case "--record": o.RecordPath = Value(); break;
+                case "--replay": o.ReplayPath = Value(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

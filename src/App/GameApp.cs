@@ -20,6 +20,10 @@ public static class GameApp
 
     public static int Run(AppOptions options)
     {
+        if (options.ReplayPath != null)
+        {
+            return Zorvalee.Game.Autoplay.HeadlessReplay.Run(options.ReplayPath, Console.Out);
+        }
         if (!DisplayCheck.HasDisplay)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
@@ -52,10 +56,32 @@ public static class GameApp
         RegisterGameScenes?.Invoke(seed);
         string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
         SceneManager.LoadSceneNow(first);
+        StartAutoplayAndRecording(options, host, seed);
         int code = host.Run();
         Log.Info($"Zorvalee closed after {host.FrameCount} frames.");
         Log.SetFile(null);
         return code;
+    }
+
+    // The bot plays through the same input as a person; the recorder logs whatever input reached the game.
+    private static void StartAutoplayAndRecording(AppOptions options, RaylibHost host, int seed)
+    {
+        if (options.Autoplay)
+        {
+            Zorvalee.Game.Autoplay.AutoplayBot.Instance.Start();
+        }
+        if (options.RecordPath is { } path)
+        {
+            var log = new Zorvalee.Engine.Input.ReplayLog();
+            log.Set("seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Zorvalee.Engine.Input.ReplayRecorder.Instance.Start(log);
+            host.Quitting += () =>
+            {
+                Zorvalee.Engine.Input.ReplayRecorder.Instance.Stop();
+                log.Save(path);
+                Log.Info($"Input log of {log.Frames.Count} frames written to {path}.");
+            };
+        }
     }
 
     /// <summary>The scene to open: the one asked for, else the game's start scene, else the demo.</summary>

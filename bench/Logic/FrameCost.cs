@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Bench.Logic;
+
+/// <summary>
+/// The game scene headless at 60 Hz under the bot: µs per frame (median, p99), bytes allocated per frame and GC counts,
+/// over a number of simulated seconds after a warm-up, with the frame split into spans by <see cref="PhaseProbe"/>s.
+/// </summary>
+public static class FrameCost
+{
+    // Span boundaries: (phase, probe) in the order the world reaches them.
+    private static readonly string[] SpanNames =
+    {
+        "input, fixed updates, starts", "physics + fixed systems", "early systems (UI input)", "updates, calls, routines",
+        "update systems", "autoplay bot", "late updates", "late systems", "end of frame",
+    };
+
+    private static readonly long[] _spanTicks = new long[SpanNames.Length];
+    private static readonly long[] _spanBytes = new long[SpanNames.Length];
+    private static long _lastTs;
+    private static long _lastBytes;
+    private static bool _measuring;
+
+    public static int Run(float seconds)
+    {
+        Log.ToConsole = false;
+        using var session = new HeadlessSession(1);
+        var bot = AutoplayBot.Instance;
+        bot.Start();
+        World.AddSystem(new FirstProbe(Mark));
+        World.AddSystem(new BeforeBotProbe(Mark));
+        World.AddSystem(new LastProbe(Mark));
+
+        // Warm-up: boot, the pool build, the menu, the first seconds of a run, and the JIT's second tier.
+        int warm = 60 * 40;
+        for (int i = 0; i < warm; i++)
+        {
+            World.Frame(1f / 60f);
+        }
+        int frames = (int)(seconds * 60f);
+        var us = new double[frames];
+        var bytes = new long[frames];
+        var playing = new bool[frames];
+        long heapBefore = GC.GetTotalMemory(true);
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        double tickUs = 1e6 / Stopwatch.Frequency;
+        _measuring = true;
+        for (int i = 0; i < frames; i++)
+        {
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            _lastTs = t0;
+            _lastBytes = b0;
+            _span = 0;
+            World.Step(1f / 60f);
+            World.EndFrame();
+            long t1 = Stopwatch.GetTimestamp();
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
+            _spanTicks[^1] += t1 - _lastTs;
+            _spanBytes[^1] += b1 - _lastBytes;
+            us[i] = (t1 - t0) * tickUs;
+            bytes[i] = b1 - b0;
+            playing[i] = Modules.statusGame == StatusGame.play;
+        }
+        _measuring = false;
+        int g0 = GC.CollectionCount(0) - gen0, g1 = GC.CollectionCount(1) - gen1, g2 = GC.CollectionCount(2) - gen2;
+        long heapAfter = GC.GetTotalMemory(true);
+        var sorted = (double[])us.Clone();
+        Array.Sort(sorted);
+        long playFrames = 0, playBytes = 0, playAllocFrames = 0, allBytes = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            allBytes += bytes[i];
+            if (playing[i])
+            {
+                playFrames++;
+                playBytes += bytes[i];
+                if (bytes[i] > 0)
+                {
+                    playAllocFrames++;
+                }
+            }
+        }
+        Console.WriteLine($"{frames} frames ({seconds:F0} simulated s at 60 Hz) after {warm / 60} s warm-up; {playFrames} frames in play; runs {bot.Stats.runsStarted}, crashes {bot.Stats.crashes}, exceptions {World.ExceptionCount}");
+        Console.WriteLine($"µs per frame: median {sorted[frames / 2]:F1}, p90 {sorted[(int)(frames * 0.9)]:F1}, p99 {sorted[(int)(frames * 0.99)]:F1}, max {sorted[^1]:F1}, mean {us.Average():F1}");
+        Console.WriteLine($"bytes per frame: all frames mean {allBytes / (double)frames:F0}; in play mean {playBytes / (double)Math.Max(1, playFrames):F0}, frames in play that allocated {playAllocFrames}");
+        Console.WriteLine($"GCs during the measurement: gen0 {g0}, gen1 {g1}, gen2 {g2}; live heap {heapBefore / 1024} KiB -> {heapAfter / 1024} KiB");
+        Console.WriteLine("spans (mean per frame):");
+        for (int s = 0; s < SpanNames.Length; s++)
+        {
+            Console.WriteLine($"  {SpanNames[s],-30} {_spanTicks[s] * tickUs / frames,8:F1} µs {_spanBytes[s] / (double)frames,10:F0} B");
+        }
+        return 0;
+    }
+
+    private static int _span;
+
+    // Probes fire in a fixed order inside a frame; each mark closes the span that ended there.
+    private static void Mark(int phase, string probe)
+    {
+        if (!_measuring)
+        {
+            return;
+        }
+        int span = (phase, probe) switch
+        {
+            (0, "first") => 0,
+            (0, "last") => 1,
+            (1, "first") => 0,
+            (1, "last") => 2,
+            (2, "first") => 3,
+            (2, "beforeBot") => 4,
+            (2, "last") => 5,
+            (3, "first") => 6,
+            (3, "last") => 7,
+            _ => -1,
+        };
+        if (span < 0)
+        {
+            return;
+        }
+        long ts = Stopwatch.GetTimestamp();
+        long b = GC.GetAllocatedBytesForCurrentThread();
+        _spanTicks[span] += ts - _lastTs;
+        _spanBytes[span] += b - _lastBytes;
+        _lastTs = ts;
+        _lastBytes = b;
+        _span = span;
+    }
+}

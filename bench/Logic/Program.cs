@@ -1,0 +1,30 @@
+using System.Globalization;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Bench.Logic;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        string mode = args.Length > 0 ? args[0] : "frame";
+        switch (mode)
+        {
+            case "survival":
+                return Survival.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20,
+                    args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f);
+            case "frame":
+                return FrameCost.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 300f);
+            case "soak":
+                return Soak.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 3600f);
+            default:
+                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] | frame [seconds] | soak [seconds]");
+                return 2;
+        }
+    }
+}
