@@ -62,10 +62,29 @@ public abstract class Behaviour : Component
     // ---- delayed calls by name ----
 
     /// <summary>Calls the parameterless operation <paramref name="method"/> of this behaviour after <paramref name="delay"/> game seconds (0 = next frame).</summary>
-    public void Invoke(string method, float delay) => World.Scheduler.Add(this, method, MessageDispatch.Resolve(GetType(), method, this), delay, -1f);
+    public void Invoke(string method, float delay) => World.Scheduler.Add(this, method, InvokeTarget(method), delay, -1f);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/>, then every <paramref name="rate"/> game seconds.</summary>
-    public void InvokeRepeating(string method, float delay, float rate) => World.Scheduler.Add(this, method, MessageDispatch.Resolve(GetType(), method, this), delay, rate);
+    public void InvokeRepeating(string method, float delay, float rate) => World.Scheduler.Add(this, method, InvokeTarget(method), delay, rate);
+
+    // Bound once per name: runners and the track re-arm the same timers all run long, and each bind is a new delegate.
+    // A copy starts without the cache, so its calls bind to the copy. A missing operation is not kept, so every
+    // attempt still logs.
+    [NonSerialized] private Dictionary<string, Action>? _invokeTargets;
+
+    private Action? InvokeTarget(string method)
+    {
+        if (_invokeTargets != null && _invokeTargets.TryGetValue(method, out var cached))
+        {
+            return cached;
+        }
+        var action = MessageDispatch.Resolve(GetType(), method, this);
+        if (action != null)
+        {
+            (_invokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal))[method] = action;
+        }
+        return action;
+    }
 
     /// <summary>Schedules a closure under a name (for calls that carry arguments); cancelled like named calls.</summary>
     public void InvokeAction(string name, Action action, float delay) => World.Scheduler.Add(this, name, action, delay, -1f);

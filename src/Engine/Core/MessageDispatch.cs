@@ -9,6 +9,7 @@ public static class MessageDispatch
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> _noArg = new();
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> _oneArg = new();
+    private static readonly ConcurrentDictionary<MethodInfo, Type> _parameterType = new();
 
     /// <summary>The parameterless operation of that name on the type or a base type, or null.</summary>
     public static MethodInfo? FindNoArg(Type type, string name) =>
@@ -57,7 +58,7 @@ public static class MessageDispatch
             var m1 = FindOneArg(type, name);
             if (m1 != null)
             {
-                var p = m1.GetParameters()[0].ParameterType;
+                var p = ParameterType(m1);
                 object? value = arg;
                 if (!p.IsInstanceOfType(arg))
                 {
@@ -72,7 +73,7 @@ public static class MessageDispatch
                 }
                 if (value != null)
                 {
-                    World.Guard(() => m1.Invoke(target, new[] { value }), target, name);
+                    Invoke(m1, target, new[] { value }, name);
                     return true;
                 }
             }
@@ -80,7 +81,7 @@ public static class MessageDispatch
         var m0 = FindNoArg(type, name);
         if (m0 != null)
         {
-            World.Guard(() => m0.Invoke(target, null), target, name);
+            Invoke(m0, target, null, name);
             return true;
         }
         if (arg == null)
@@ -89,12 +90,29 @@ public static class MessageDispatch
             var m1 = FindOneArg(type, name);
             if (m1 != null)
             {
-                var p = m1.GetParameters()[0].ParameterType;
+                var p = ParameterType(m1);
                 object? def = p.IsValueType ? Activator.CreateInstance(p) : null;
-                World.Guard(() => m1.Invoke(target, new[] { def }), target, name);
+                Invoke(m1, target, new[] { def }, name);
                 return true;
             }
         }
         return false;
+    }
+
+    // GetParameters copies its array on every call; animation events and messages fire every few frames.
+    private static Type ParameterType(MethodInfo m) =>
+        _parameterType.GetOrAdd(m, static k => k.GetParameters()[0].ParameterType);
+
+    // World.Guard without the closure it would need per call.
+    private static void Invoke(MethodInfo m, object target, object?[]? args, string name)
+    {
+        try
+        {
+            m.Invoke(target, args);
+        }
+        catch (Exception e)
+        {
+            World.ReportException(e is TargetInvocationException { InnerException: { } inner } ? inner : e, target, name);
+        }
     }
 }

@@ -41,7 +41,7 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The children in order (do not modify while iterating a parent change).</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition

@@ -83,7 +83,7 @@ public sealed class ParticleEmitter : Behaviour
 
     [NonSerialized] private Particle[] _particles = Array.Empty<Particle>();
     [NonSerialized] private int _count;
-    [NonSerialized] private Random? _random;
+    [NonSerialized] private ReseedableRandom? _random;
     [NonSerialized] private bool _playing;
     [NonSerialized] private bool _restartPending;
     [NonSerialized] private bool _hasPlayed;
@@ -131,7 +131,7 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Emits particles now, whether or not the emitter is playing.</summary>
     public void Emit(int count)
     {
-        _random ??= new Random(seed);
+        _random ??= new ReseedableRandom(seed);
         Spawn(count, transform.LocalToWorld);
         RefreshParticles();
     }
@@ -148,7 +148,14 @@ public sealed class ParticleEmitter : Behaviour
             if (_restartPending)
             {
                 _restartPending = false;
-                _random = new Random(seed);
+                if (_random == null)
+                {
+                    _random = new ReseedableRandom(seed);
+                }
+                else
+                {
+                    _random.Reseed(seed);
+                }
                 Spawn(burst, toWorld);
             }
             Advance(dt, toWorld);
@@ -218,7 +225,7 @@ public sealed class ParticleEmitter : Behaviour
             return;
         }
         EnsureCapacity();
-        var rng = _random ??= new Random(seed);
+        var rng = _random ??= new ReseedableRandom(seed);
         bool world = simulationSpace == ParticleSimulationSpace.World;
         var rotation = world ? transform.Rotation : Quaternion.Identity;
         for (int k = 0; k < n && _count < _particles.Length; k++)

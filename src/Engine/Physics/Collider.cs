@@ -23,6 +23,11 @@ public abstract class Collider : Component
     [NonSerialized] internal float sweepMin;
     [NonSerialized] internal float sweepMax;
 
+    // What the other side of an ended contact is told: it carries only this collider, so one serves every exit.
+    [NonSerialized] private Collision? _exitCollision;
+
+    internal Collision ExitCollision => _exitCollision ??= new Collision(this, System.Numerics.Vector3.Zero, null);
+
     /// <summary>Whether the collider takes part in the simulation and queries.</summary>
     public bool enabled
     {

@@ -157,6 +157,30 @@ public static class Physics
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every collider that overlaps or touches the sphere, in the
+    /// order <see cref="OverlapSphere(Vector3, float, int, QueryTriggerInteraction)"/> gives; returns the count. A list
+    /// kept by the caller makes repeated queries allocation-free.
+    /// </summary>
+    public static int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = AllLayers,
+        QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var probe = WorldShape.Sphere(center, MathF.Max(0f, radius));
+        bool triggers = HitsTriggers(queryTriggerInteraction);
+        var colliders = PhysicsWorld.Instance.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.ComputeShape(), 0f, out _, out _))
+            {
+                results.Add(c);
+            }
+        }
+        return results.Count;
+    }
+
     /// <summary>Writes up to <c>results.Length</c> colliders overlapping the sphere into <paramref name="results"/>; returns the count.</summary>
     public static int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)

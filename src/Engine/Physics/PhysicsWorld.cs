@@ -542,7 +542,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     private static ContactEvent ExitEvent(ContactPair p) => p.trigger
         ? new ContactEvent(ContactEventKind.TriggerExit, p.a, p.b, null, null)
-        : new ContactEvent(ContactEventKind.CollisionExit, p.a, p.b, new Collision(p.b, Vector3.Zero, null), new Collision(p.a, Vector3.Zero, null));
+        : new ContactEvent(ContactEventKind.CollisionExit, p.a, p.b, p.b.ExitCollision, p.a.ExitCollision);
 
     /// <summary>The contact as <paramref name="self"/> sees it: a point on the other's surface nearest self's centre.</summary>
     private static Collision Describe(Collider self, Collider other, Vector3 relativeVelocity)

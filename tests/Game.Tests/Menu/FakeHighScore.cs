@@ -25,4 +25,8 @@ internal sealed class FakeHighScore : IHighScorePage
     public void ShowingPage(bool isAutoClose)
     {
     }
+
+    public void ButtonClose()
+    {
+    }
 }

@@ -1,4 +1,6 @@
 using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Router;
 
@@ -17,6 +19,11 @@ public sealed partial class UITweener
                 ShowSideMenu();
                 break;
             case PageHighScore:
+                if (autoClose && Modules.statusGame == StatusGame.over && highScoreClass != null && !_continuingAfterRun)
+                {
+                    ContinueAfterRun(highScoreClass);
+                    return;
+                }
                 DeTweenHighScore();
                 if (!autoClose)
                 {
@@ -92,6 +99,26 @@ public sealed partial class UITweener
         }
         SetBackAndMenuButton();
     }
+
+    // Opened by the end of a run, the page is left only through its continue, which ends the run (the mystery box
+    // or the menu); sliding the page away alone would leave the ended run on screen with nothing to leave it by.
+    // The continue comes back here for the slide, which passes the click guard that this press already used.
+    private void ContinueAfterRun(IHighScorePage page)
+    {
+        _continuingAfterRun = true;
+        checkClick = false;
+        try
+        {
+            page.ButtonClose();
+        }
+        finally
+        {
+            _continuingAfterRun = false;
+            checkClick = true;
+        }
+    }
+
+    [NonSerialized] private bool _continuingAfterRun;
 
     // The press was accepted 0.1 seconds ago: the retry passes the click guard at once and silently,
     // which a plain second BackButton inside the 0.25-second gap would not.

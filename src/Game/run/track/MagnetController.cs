@@ -30,6 +30,9 @@ public sealed class MagnetController : Behaviour
     /// <summary>Game time of the last scan.</summary>
     public float oldTime = float.NegativeInfinity;
 
+    // Reused by every scan; pulling a coin switches its trigger off, which changes the world's collider list, not this one.
+    private readonly List<Collider> _hits = new();
+
     protected override void FixedUpdate()
     {
         if (Time.time - oldTime < ScanInterval)
@@ -66,8 +69,8 @@ public sealed class MagnetController : Behaviour
         {
             return;
         }
-        var hits = Physics.OverlapSphere(transform.Position, radiusMagnet, queryTriggerInteraction: QueryTriggerInteraction.Collide);
-        foreach (var hit in hits)
+        Physics.OverlapSphere(transform.Position, radiusMagnet, _hits, queryTriggerInteraction: QueryTriggerInteraction.Collide);
+        foreach (var hit in _hits)
         {
             var coin = hit.gameObject;
             if (!IsPullable(coin))

@@ -96,9 +96,14 @@ public sealed class MoveToMagnet : Behaviour
 
     private void SetColliders(bool on)
     {
-        foreach (var c in gameObject.GetComponents<Collider>())
+        // Straight over the components: GetComponents would make a list for every coin taken.
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            c.enabled = on;
+            if (components[i] is Collider c && !c.IsDestroyed)
+            {
+                c.enabled = on;
+            }
         }
     }
 }

@@ -28,29 +28,22 @@ public sealed class PlayParticle : Component
     public void Play(bool isCoins)
     {
         Modules.PlayAudioClipFree(audioPlay, isCoins);
-        foreach (var emitter in Emitters())
+        foreach (var child in transform.Children)
         {
-            emitter.Play();
+            child.gameObject.GetComponent<ParticleEmitter>()?.Play();
         }
     }
 
     /// <summary>Tints every child emitter (start colour, fading to transparent).</summary>
     public void SetColour(Color colour)
     {
-        foreach (var emitter in Emitters())
-        {
-            emitter.startColor = colour;
-            emitter.endColor = colour.WithAlpha(0f);
-        }
-    }
-
-    private IEnumerable<ParticleEmitter> Emitters()
-    {
+        // A plain loop: an iterator here would allocate on every pickup.
         foreach (var child in transform.Children)
         {
             if (child.gameObject.GetComponent<ParticleEmitter>() is { } emitter)
             {
-                yield return emitter;
+                emitter.startColor = colour;
+                emitter.endColor = colour.WithAlpha(0f);
             }
         }
     }

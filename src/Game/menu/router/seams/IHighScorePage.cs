@@ -14,4 +14,7 @@ public interface IHighScorePage
     bool fromMenu { get; set; }
 
     void ShowingPage(bool isAutoClose);
+
+    /// <summary>The page's continue: after a run it ends the run (mystery box or menu), else it is the back button.</summary>
+    void ButtonClose();
 }
