@@ -50,9 +50,15 @@ public static class GameApp
         }
         // Drop shadows lie on the ground under the caster, and vanish over gaps.
         host.Scene.GroundProbe = GroundProbes.Terrain();
+        host.DrawOverlay += _ =>
+        {
+            if (Zorvalee.Game.Menu.Startup.ScriptedInput.TakePendingScreenshot() is { } shot)
+            {
+                RaylibHost.SaveScreenshot(shot);
+            }
+        };
         DemoScene.Register(seed);
-        // The playable run until the in-game page registers the full scene (a later registration replaces it).
-        Zorvalee.Game.Run.Runner.MainGameSceneBuilder.Register();
+        RegisterGameScenes ??= Zorvalee.Game.Menu.Startup.GameScenes.RegisterAll;
         RegisterGameScenes?.Invoke(seed);
         string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
         SceneManager.LoadSceneNow(first);

@@ -2,6 +2,8 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Kit;
+using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 
@@ -17,12 +19,51 @@ public static class GameScenes
     public const string LoadData = "LoadData";
     public const string MainGame = "MainGame";
 
+    /// <summary>The title screen with the privacy consent and the guest play; it goes on to "LoadData".</summary>
+    public const string Title = "Title";
+
     /// <summary>Adds the three scenes; <paramref name="seed"/> seeds the game state's random draws.</summary>
     public static void RegisterAll(int seed)
     {
         SceneManager.Register(Start, () => BuildStart(seed));
-        SceneManager.Register(LoadData, () => TrackSceneBuilder.BuildLoadData());
-        SceneManager.Register(MainGame, () => MainGameScene.Build());
+        SceneManager.Register(LoadData, () =>
+        {
+            EnsureBooted(seed);
+            TrackSceneBuilder.BuildLoadData();
+        });
+        SceneManager.Register(MainGame, () =>
+        {
+            EnsureBooted(seed);
+            MainGameScene.Build();
+        });
+        SceneManager.Register(Title, () =>
+        {
+            EnsureBooted(seed);
+            BuildTitle();
+        });
+    }
+
+    /// <summary>True once <see cref="Boot"/> ran in this process.</summary>
+    public static bool booted { get; private set; }
+
+    /// <summary>Forgets the boot (tests, a fresh world).</summary>
+    public static void ResetStatics() => booted = false;
+
+    // A scene opened by name for development still finds its data loaded.
+    private static void EnsureBooted(int seed)
+    {
+        if (!booted)
+        {
+            Boot(seed);
+        }
+    }
+
+    /// <summary>The title scene: a camera for the sky and the title page on its canvas.</summary>
+    public static void BuildTitle()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.AddComponent<global::Zorvalee.Engine.Rendering.Camera>();
+        TitlePageBuilder.Build(UiKit.CreateCanvas("TitleCanvas", MainGameScene.MenuCanvasOrder));
     }
 
     /// <summary>
@@ -32,7 +73,6 @@ public static class GameScenes
     public static void BuildStart(int seed)
     {
         Boot(seed);
-        ScriptedInput.StartFromEnvironment();
         SceneManager.LoadScene(LoadData);
     }
 
@@ -51,6 +91,8 @@ public static class GameScenes
         boot.AddComponent<LoadDataGame>();
         Modules.random = new Random(seed);
         RunnerTemplates.Ensure();
+        booted = true;
+        ScriptedInput.StartFromEnvironment();
         Log.Info($"Boot done: best {Modules.totalScore}, coins {Modules.totalCoin}, keys {Modules.totalKey}, guide {Modules.gameGuide}.");
         return boot;
     }

@@ -1,6 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.Page;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
 
@@ -24,7 +25,15 @@ public sealed class MainGameRouter : IMainGameRouter
 
     public void PauseGame() => _router.PauseGame();
 
-    public void ShowHighScorePage() => _router.ShowHighScorePage();
+    /// <summary>The run's counters and buttons go with the run; the page's pet stands where they were.</summary>
+    public void ShowHighScorePage()
+    {
+        if (!EngineObject.IsNull(Modules.containUIPlay))
+        {
+            Modules.containUIPlay!.SetActive(false);
+        }
+        _router.ShowHighScorePage();
+    }
 
     public void LoadAudioMenu() => _router.LoadAudioMenu();
 }

@@ -25,7 +25,7 @@ public static class MainGameScene
     public const int MenuCanvasOrder = MainGamePageBuilder.HudSortingOrder + 10;
 
     /// <summary>Where the high-score page's pet stands in front of the camera (camera space).</summary>
-    public static readonly Vector3 PetStagePosition = new(0f, -0.9f, 4.2f);
+    public static readonly Vector3 PetStagePosition = new(0f, -1.15f, 5.5f);
 
     public static MainGameParts Build()
     {
@@ -56,10 +56,12 @@ public static class MainGameScene
         petStage.transform.LocalPosition = PetStagePosition;
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
         pages.saveMe.videoShowing = () => router.videoBreak is { isOpen: true };
+        var keys = router.gameObject.AddComponent<DesktopKeys>();
+        keys.router = router;
+        keys.highScorePage = pages.highScorePage;
 
         // The menu shell has the play prompt; the page's own chip would sit under the menu's buttons.
         page.textTapToPlay?.transform.Parent?.gameObject.SetActive(false);
-        router.gameObject.AddComponent<DesktopKeys>().router = router;
 
         WireRouter(router, page);
         var bridge = CreateBridge(router, page);
@@ -102,7 +104,7 @@ public static class MainGameScene
         var bridge = go.AddComponent<UIManager>();
         bridge.uiTweener = router;
         go.SetActive(true);
-        page.bridge = bridge;
+        page.bridge = new MainGameBridge(bridge);
         return bridge;
     }
 

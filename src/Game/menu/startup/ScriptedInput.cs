@@ -17,6 +17,9 @@ public sealed class ScriptedInput : Behaviour
 {
     public const string Variable = "ZORVALEE_SCRIPT";
 
+    /// <summary>Names a file the script's pointer gestures are also written to, in window pixels, for an outside driver.</summary>
+    public const string ClickFileVariable = "ZORVALEE_CLICK_FILE";
+
     /// <summary>Frames a swipe takes from press to release.</summary>
     public const int SwipeFrames = 4;
 
@@ -28,6 +31,11 @@ public sealed class ScriptedInput : Behaviour
     public int frame;
 
     private int _next;
+    private int _since = -1;
+
+    // With a driver outside the game the real mouse makes the gestures; feeding the engine pointer as well would
+    // give each gesture twice.
+    private readonly bool _announceOnly = !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(ClickFileVariable));
     private readonly List<(int frame, Vector2 at, bool down)> _pointer = new();
 
     /// <summary>The next screenshot the script asked for, or null; the host calls this while drawing each frame.</summary>
@@ -82,15 +90,71 @@ public sealed class ScriptedInput : Behaviour
                 _pointer.RemoveAt(i);
             }
         }
-        while (_next < commands.Count && commands[_next].frame <= frame)
+        while (_next < commands.Count && Ready(commands[_next]))
         {
+            _since = -1;
             Run(commands[_next++]);
+        }
+    }
+
+    private bool Ready(ScriptCommand c)
+    {
+        if (c.condition.Length == 0)
+        {
+            return frame >= c.frame;
+        }
+        if (!Holds(c.condition))
+        {
+            _since = -1;
+            return false;
+        }
+        if (_since < 0)
+        {
+            _since = frame;
+        }
+        return frame - _since >= c.frame;
+    }
+
+    /// <summary>Whether a script condition holds now.</summary>
+    public static bool Holds(string condition)
+    {
+        var router = UITweener.Current;
+        return condition switch
+        {
+            "menu" => Modules.statusGame == StatusGame.menu && router != null && router.currentPage == UITweener.PageMain
+                && Shown(router.menuPage) && !Shown(router.flashTransition1),
+            "play" => Modules.statusGame == StatusGame.play && Time.timeScale > 0f,
+            "over" => Modules.statusGame == StatusGame.over,
+            "paused" => router?.currentPage == UITweener.PagePaused,
+            "saveme" => router?.saveMeClass is Component page && Shown(page.gameObject),
+            "highscore" => router?.currentPage == UITweener.PageHighScore,
+            "video" => router?.videoBreak is { isOpen: true },
+            "countdown" => router?.messageTimeCountClass is { isCounting: true },
+            _ => false,
+        };
+    }
+
+    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+
+    // In a window the host copies the real mouse over the engine pointer every frame; a driver outside the game
+    // reads this file and moves and clicks the real mouse instead.
+    private static void Announce(string line)
+    {
+        var path = Environment.GetEnvironmentVariable(ClickFileVariable);
+        if (!string.IsNullOrWhiteSpace(path))
+        {
+            File.AppendAllText(path, line + "\n");
         }
     }
 
     private void Run(ScriptCommand c)
     {
         var a = ToScreen(c.a);
+        if (c.verb is "tap" or "swipe" or "down" or "move" or "up" && _announceOnly)
+        {
+            Announce(c.verb == "swipe" ? Invariant($"swipe {a.X:F0} {a.Y:F0} {ToScreen(c.b).X:F0} {ToScreen(c.b).Y:F0}") : Invariant($"{c.verb} {a.X:F0} {a.Y:F0}"));
+            return;
+        }
         switch (c.verb)
         {
             case "tap":
@@ -126,6 +190,8 @@ public sealed class ScriptedInput : Behaviour
                 break;
         }
     }
+
+    private static string Invariant(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>One line of the run's state for the log.</summary>
     public static string Describe()

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zorvalee.Engine.Input;
+using Zorvalee.Game.Menu.Startup;
+
+namespace Zorvalee.Game.Tests.Loop;
+
+/// <summary>The development input scripts: what a line means, and that a bad line names itself.</summary>
+public sealed class ScriptCommandTests
+{
+    [Fact]
+    public void Lines_keep_their_order_and_carry_frames_conditions_points_and_keys()
+    {
+        var script = ScriptCommand.ParseAll("""
+            # start a run
+            frame 120 tap 240 600
+            when play +30 swipe 240 500 120 500
+
+            when saveme key Escape
+            frame 300 screenshot /tmp/a b.png
+            """);
+
+        Assert.Equal(4, script.Count);
+        Assert.Equal((120, "tap", "", new Vector2(240f, 600f)), (script[0].frame, script[0].verb, script[0].condition, script[0].a));
+        Assert.Equal((30, "play", new Vector2(120f, 500f)), (script[1].frame, script[1].condition, script[1].b));
+        Assert.Equal((0, "saveme", Key.Escape), (script[2].frame, script[2].condition, script[2].key));
+        Assert.Equal("/tmp/a b.png", script[3].text);
+    }
+
+    [Theory]
+    [InlineData("tap 240 600", "frame N")]
+    [InlineData("frame x tap 240 600", "frame N")]
+    [InlineData("frame 10 tap 240", "number")]
+    [InlineData("frame 10 key Nope", "key name")]
+    [InlineData("frame 10 jump", "unknown verb")]
+    [InlineData("when dancing tap 1 2", "unknown condition")]
+    [InlineData("when play +x tap 1 2", "delay")]
+    public void A_bad_line_is_refused_with_its_line_number(string line, string reason)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptCommand.ParseAll("frame 1 dump\n" + line));
+        Assert.Contains("line 2", e.Message);
+        Assert.Contains(reason, e.Message);
+    }
+}
