@@ -1,106 +1,130 @@
 using System.Diagnostics;
 using System.Globalization;
-using Raylib_cs;
 using Zorvalee.App.Demo;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Particles;
 using Zorvalee.Engine.Raylib;
 using Zorvalee.Engine.Raylib.Rendering;
 using RL = Raylib_cs.Raylib;
-using Color = Raylib_cs.Color;
-using EngineCamera = Zorvalee.Engine.Rendering.Camera;
+using UICanvas = Zorvalee.Engine.UI.Canvas;
 
 namespace Zorvalee.Bench.Render;
 
 /// <summary>
-/// Frames per second of the demo scene through the engine's renderer, beside a bare raylib loop that draws the
-/// same meshes with the same matrices (captured from the engine's last frame), both uncapped, in one process.
+/// Frames per second of the demo scene through the engine's host, beside a hand-written raylib loop that draws what
+/// the engine drew in its last frame, both uncapped, in one process: first with the UI overlay and the particles
+/// ("3D + UI + particles"), then with both switched off on the engine side and left out of the bare loop ("3D only").
+/// Each bare loop runs with raylib's default shader and with the engine's lit shader. `game` plays the real game
+/// scene in the window instead.
 /// </summary>
 public static class Program
 {
-    public static unsafe int Main(string[] args)
+    private const int Warmup = 60;
+
+    public static int Main(string[] args)
     {
-        int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (!DisplayCheck.HasDisplay)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 3;
         }
+        if (args.Length > 0 && args[0] == "game")
+        {
+            float seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out float s) ? s : 30f;
+            return GameSceneRun.Run(seconds, args.Contains("--phases"), 1);
+        }
+        int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
+        return Demo(frames);
+    }
+
+    private static int Demo(int frames)
+    {
         World.Reset();
         using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false });
         if (!host.Open())
         {
             return 3;
         }
+        // As the app sets it: shadows find the ground with a ray.
+        host.Scene.GroundProbe = GroundProbes.Terrain();
         DemoScene.Build(1);
-        for (int i = 0; i < 60; i++)
+        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
+        var phases = new HostPhases(host);
+
+        double engineFull = Measure(frames, () => host.RunFrame());
+        var full = new BareScene(host);
+        full.Capture(particles: true, ui: true);
+        var (meshes, shadows, particles) = full.Counts;
+        var (uiCalls, textRuns) = full.UICounts;
+        Console.WriteLine(FormattableString.Invariant($"demo scene {w}x{h}, {frames} frames after {Warmup} warm-up per loop"));
+        Console.WriteLine(FormattableString.Invariant($"per frame: {meshes} meshes, {shadows} shadows, {particles} particles, {host.UI.DrawnCount} UI commands ({uiCalls} raylib calls, {textRuns} text runs)"));
+        Measure(frames, phases.Frame);
+        Console.WriteLine("3D + UI + particles, engine side:");
+        phases.Print(Console.Out);
+
+        SetActive<UICanvas>(false);
+        foreach (var e in ParticleSystem.Emitters.ToList())
         {
-            host.RunFrame();
+            e.gameObject.SetActive(false);
+        }
+        double engine3D = Measure(frames, () => host.RunFrame());
+        var only3D = new BareScene(host);
+        only3D.Capture(particles: false, ui: false);
+        phases.Clear();
+        Measure(frames, phases.Frame);
+        Console.WriteLine("3D only, engine side:");
+        phases.Print(Console.Out);
+
+        only3D.UseShader(lit: false);
+        double bare3D = Measure(frames, only3D.Frame);
+        Console.WriteLine($"bare, 3D only, default shader: {only3D.Steps()}");
+        full.UseShader(lit: false);
+        double bareFull = Measure(frames, full.Frame);
+        Console.WriteLine($"bare, 3D + UI + particles, default shader: {full.Steps()}");
+        only3D.UseShader(lit: true);
+        double bare3DLit = Measure(frames, only3D.Frame);
+        Console.WriteLine($"bare, 3D only, lit shader: {only3D.Steps()}");
+        full.UseShader(lit: true);
+        double bareFullLit = Measure(frames, full.Frame);
+        Console.WriteLine($"bare, 3D + UI + particles, lit shader: {full.Steps()}");
+        // The renderer's per-mesh uniforms put into the bare loop: how much of the gap they are.
+        only3D.UseShader(lit: true, perDrawUniforms: true);
+        double bare3DUniforms = Measure(frames, only3D.Frame);
+        Console.WriteLine($"bare, 3D only, lit shader + per-mesh uniforms: {only3D.Steps()}");
+        full.UseShader(lit: true, perDrawUniforms: true);
+        double bareFullUniforms = Measure(frames, full.Frame);
+        Console.WriteLine($"bare, 3D + UI + particles, lit shader + per-mesh uniforms: {full.Steps()}");
+        Console.WriteLine(FormattableString.Invariant($"bare with the lit shader and the engine's per-mesh uniforms: 3D only {bare3DUniforms:0.0} FPS (engine / that {engine3D / bare3DUniforms:0.00}), 3D + UI + particles {bareFullUniforms:0.0} FPS (engine / that {engineFull / bareFullUniforms:0.00})"));
+
+        Console.WriteLine("| pair | engine FPS | bare FPS (default shader) | bare FPS (lit shader) | engine / bare | engine / bare, same shader |");
+        Console.WriteLine(FormattableString.Invariant($"| 3D only | {engine3D:0.0} | {bare3D:0.0} | {bare3DLit:0.0} | {engine3D / bare3D:0.00} | {engine3D / bare3DLit:0.00} |"));
+        Console.WriteLine(FormattableString.Invariant($"| 3D + UI + particles | {engineFull:0.0} | {bareFull:0.0} | {bareFullLit:0.0} | {engineFull / bareFull:0.00} | {engineFull / bareFullLit:0.00} |"));
+        return 0;
+    }
+
+    private static double Measure(int frames, Action frame)
+    {
+        for (int i = 0; i < Warmup; i++)
+        {
+            frame();
         }
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            host.RunFrame();
+            frame();
         }
-        double engineFps = frames / sw.Elapsed.TotalSeconds;
+        return frames / sw.Elapsed.TotalSeconds;
+    }
 
-        var items = new List<DrawItem>();
-        host.Scene.CopyDrawList(items);
-        var cam = EngineCamera.main!;
-        var material = RL.LoadMaterialDefault();
-        var meshes = host.Scene.Meshes;
-        int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        var rc = new Camera3D
+    private static void SetActive<T>(bool active) where T : Component
+    {
+        foreach (var root in World.Roots.ToList())
         {
-            Position = Handedness.Point(cam.transform.Position),
-            Target = Handedness.Point(cam.transform.Position + cam.transform.Forward),
-            Up = Handedness.Direction(cam.transform.Up),
-            FovY = cam.fieldOfView,
-            Projection = CameraProjection.Perspective,
-        };
-        void Bare()
-        {
-            RL.BeginDrawing();
-            RL.ClearBackground(Color.SkyBlue);
-            RL.DrawRectangleGradientV(0, 0, w, h, Color.Blue, Color.SkyBlue);
-            RL.BeginMode3D(rc);
-            Rlgl.SetCullFace(0);
-            foreach (var it in items)
+            if (root.GetComponent<T>() != null)
             {
-                material.Maps[0].Color = Handedness.ToRaylib(it.Material.color);
-                RL.DrawMesh(meshes.Get(it.Kind), material, it.Model);
+                root.SetActive(active);
             }
-            Rlgl.SetCullFace(1);
-            RL.EndMode3D();
-            RL.EndDrawing();
         }
-        for (int i = 0; i < 60; i++)
-        {
-            Bare();
-        }
-        sw.Restart();
-        for (int i = 0; i < frames; i++)
-        {
-            Bare();
-        }
-        double bareFps = frames / sw.Elapsed.TotalSeconds;
-        // The same loop with the engine's lit shader: what is left is the engine's own work per frame.
-        material.Shader = host.Scene.Shader;
-        host.Scene.SetFrameUniforms();
-        for (int i = 0; i < 60; i++)
-        {
-            Bare();
-        }
-        sw.Restart();
-        for (int i = 0; i < frames; i++)
-        {
-            Bare();
-        }
-        double bareLitFps = frames / sw.Elapsed.TotalSeconds;
-        Console.WriteLine(FormattableString.Invariant($"meshes per frame: {items.Count} ({string.Join(", ", items.GroupBy(i => i.Kind).Select(g => $"{g.Count()} {g.Key}"))})"));
-        Console.WriteLine(FormattableString.Invariant($"engine renderer (demo scene, {w}x{h}, {frames} frames): {engineFps:0.0} FPS"));
-        Console.WriteLine(FormattableString.Invariant($"bare raylib loop (same meshes and matrices):     {bareFps:0.0} FPS"));
-        Console.WriteLine(FormattableString.Invariant($"bare raylib loop with the engine's lit shader:   {bareLitFps:0.0} FPS"));
-        Console.WriteLine(FormattableString.Invariant($"ratio engine / bare: {engineFps / bareFps:0.00}; engine / bare with the same shader: {engineFps / bareLitFps:0.00}"));
-        return 0;
     }
 }

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
+using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Prefs;
+using Zorvalee.Engine.Raylib;
+using Zorvalee.Engine.Raylib.Rendering;
+using Zorvalee.Engine.Scenes;
+using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Bench.Render;
+
+/// <summary>
+/// The real game in the window: Start → LoadData → MainGame, the bot playing, uncapped. Waits for the first run to
+/// be in play, then times every frame for a number of wall-clock seconds. Saves go to a throw-away folder and a
+/// memory store, and the first-run guide counts as done, as in the headless benchmarks.
+/// </summary>
+public static class GameSceneRun
+{
+    public static int Run(float seconds, bool phases, int seed)
+    {
+        Log.ToConsole = false;
+        World.Reset();
+        PlayerPrefs.UseMemoryStore();
+        string data = Path.Combine(Path.GetTempPath(), "zorvalee-bench-render-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(data);
+        DeviceInfo.UseDataFolder(data);
+        try
+        {
+            return Play(seconds, phases, seed, data);
+        }
+        finally
+        {
+            PlayerPrefs.UseMemoryStore();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static int Play(float seconds, bool phases, int seed, string data)
+    {
+        using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false, CacheDir = Path.Combine(data, "cache") });
+        if (!host.Open())
+        {
+            return 3;
+        }
+        host.Scene.GroundProbe = GroundProbes.Terrain();
+        // As the app wires it: the plain run scene first, the full scene list over it.
+        Zorvalee.Game.Run.Runner.MainGameSceneBuilder.Register();
+        GameScenes.RegisterAll(seed);
+        SceneManager.LoadSceneNow(GameScenes.Start);
+        Modules.gameGuide = "NO";
+        var bot = AutoplayBot.Instance;
+        bot.Start();
+
+        var boot = Stopwatch.StartNew();
+        long bootFrames = 0;
+        while (Modules.statusGame != StatusGame.play)
+        {
+            if (!host.RunFrame() || boot.Elapsed.TotalSeconds > 180)
+            {
+                Console.Error.WriteLine($"the run never started (status {Modules.statusGame} after {boot.Elapsed.TotalSeconds:0} s)");
+                return 1;
+            }
+            bootFrames++;
+        }
+        Console.WriteLine(FormattableString.Invariant($"game scene: first run in play after {boot.Elapsed.TotalSeconds:0.0} s ({bootFrames} frames: boot, pool build, menu, tap)"));
+
+        var times = new List<double>(1 << 16);
+        var statusFrames = new Dictionary<StatusGame, int>();
+        var statusMs = new Dictionary<StatusGame, double>();
+        var hostPhases = new HostPhases(host);
+        int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+        int runs0 = bot.Stats.runsStarted, crashes0 = bot.Stats.crashes;
+        int ex0 = World.ExceptionCount;
+        long drawn = 0, particles = 0, ui = 0;
+        var total = Stopwatch.StartNew();
+        long last = Stopwatch.GetTimestamp();
+        while (total.Elapsed.TotalSeconds < seconds)
+        {
+            if (phases)
+            {
+                hostPhases.Frame();
+            }
+            else if (!host.RunFrame())
+            {
+                break;
+            }
+            long now = Stopwatch.GetTimestamp();
+            double ms = (now - last) * 1000.0 / Stopwatch.Frequency;
+            times.Add(ms);
+            last = now;
+            statusFrames[Modules.statusGame] = statusFrames.GetValueOrDefault(Modules.statusGame) + 1;
+            statusMs[Modules.statusGame] = statusMs.GetValueOrDefault(Modules.statusGame) + ms;
+            drawn += host.Scene.DrawnCount;
+            particles += host.Scene.ParticlesDrawn;
+            ui += host.UI.DrawnCount;
+        }
+        double elapsed = total.Elapsed.TotalSeconds;
+        var sorted = times.ToArray();
+        Array.Sort(sorted);
+        int n = sorted.Length;
+        Console.WriteLine(FormattableString.Invariant($"game scene in the window ({Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, uncapped, seed {seed}), {elapsed:0.0} s, {n} frames{(phases ? ", timed by step" : "")}:"));
+        Console.WriteLine(FormattableString.Invariant($"  mean {n / elapsed:0.0} FPS; frame ms median {sorted[n / 2]:0.00}, p90 {sorted[(int)(n * 0.9)]:0.00}, p99 {sorted[(int)(n * 0.99)]:0.00}, max {sorted[n - 1]:0.00}"));
+        Console.WriteLine(FormattableString.Invariant($"  per frame: {drawn / (double)n:0} meshes drawn, {particles / (double)n:0.0} particles, {ui / (double)n:0} UI commands"));
+        Console.WriteLine(FormattableString.Invariant($"  frames by status: {string.Join(", ", statusFrames.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value} ({kv.Value * 1000 / statusMs[kv.Key]:0.0} FPS)"))}"));
+        Console.WriteLine(FormattableString.Invariant($"  runs started {bot.Stats.runsStarted - runs0}, crashes {bot.Stats.crashes - crashes0}, exceptions {World.ExceptionCount - ex0}; GCs gen0/1/2 {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}"));
+        if (phases)
+        {
+            hostPhases.Print(Console.Out);
+        }
+        return 0;
+    }
+}
