@@ -115,6 +115,14 @@ public sealed class WebRequest : IWait
             World.PostToMainThread(() => request.Complete(refused));
             return request;
         }
+        if (IsReservedUnresolvable(uri.Host))
+        {
+            // Names under the reserved ".invalid" domain never resolve: answer at once, without a name lookup,
+            // so unconfigured addresses never send anything off the machine.
+            var unknown = new Outcome(0, null, null, $"unknown host '{uri.Host}'");
+            World.PostToMainThread(() => request.Complete(unknown));
+            return request;
+        }
         var lifetime = _worldLifetime.Token;
         _ = Task.Run(async () =>
         {
@@ -246,4 +254,11 @@ public sealed class WebRequest : IWait
     }
 
     private readonly record struct Outcome(int Status, byte[]? Body, Texture2D? Picture, string? Error, string? Text = null);
+
+    /// <summary>True for host names under the reserved ".invalid" top-level domain, which never resolve.</summary>
+    public static bool IsReservedUnresolvable(string host)
+    {
+        var h = host.TrimEnd('.');
+        return h.Equals("invalid", StringComparison.OrdinalIgnoreCase) || h.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase);
+    }
 }

@@ -46,6 +46,20 @@ public sealed class WebRequestTests : IDisposable
     private static Task Answer(HttpListenerContext context, int status, string body)
         => Answer(context, status, Encoding.UTF8.GetBytes(body), "text/plain; charset=utf-8");
 
+    [Theory]
+    [InlineData("https://scores.zorvalee.invalid/post.php")]
+    [InlineData("http://INVALID/")]
+    [InlineData("https://a.b.invalid./x")]
+    public void ReservedInvalidHostsFailAtOnceWithoutALookup(string url)
+    {
+        var request = WebRequest.Get(url);
+        World.Frame(0.016f);
+        World.Frame(0.016f);
+        Assert.True(request.isDone);
+        Assert.Contains("unknown host", request.error);
+        Assert.Equal(0, request.statusCode);
+    }
+
     [Fact]
     public void FormPostSendsTheFieldsInOrderAndDeliversTheAnswerInAFrame()
     {

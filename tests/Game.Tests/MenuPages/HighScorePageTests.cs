@@ -33,9 +33,10 @@ public sealed class HighScorePageTests : MenuPagesTestBase
     [Fact]
     public void From_the_menu_the_best_score_shows_at_once_as_a_whole_number()
     {
+        // Rounded as the run's score counter rounds it, so both show the same number.
         Modules.totalScore = 1234.9f;
         _page.ShowingPage(false);
-        Assert.Equal("1234", _page.textHighScore!.text);
+        Assert.Equal("1235", _page.textHighScore!.text);
         Assert.False(_effect.activeSelf);
     }
 

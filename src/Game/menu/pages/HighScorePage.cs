@@ -42,6 +42,8 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     public bool fromMenu;
     public GameObject? buttonFbShare;
     public GameObject? buttonShare;
+
+    [NonSerialized] private float? _shareHomeX;
     public bool isAutoClose;
 
     /// <summary>Seconds of the score's count-up.</summary>
@@ -63,7 +65,7 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     }
 
     /// <summary>The score the page shows: the integer part of the best score.</summary>
-    public static long ShownScore => (long)Math.Truncate(Modules.totalScore);
+    public static long ShownScore => (long)MathF.Round(Modules.totalScore, MidpointRounding.AwayFromZero);
 
     /// <summary>The pet model shown now, or null.</summary>
     public GameObject? shownModel { get; private set; }
@@ -163,6 +165,13 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         {
             buttonFbShare!.SetActive(StaticData.GetAge() > 13);
         }
+        // A lone share button stands in the middle instead of beside the empty place of the social one.
+        if (!EngineObject.IsNull(buttonShare) && buttonShare!.GetComponent<RectTransform>() is { } share)
+        {
+            _shareHomeX ??= share.anchoredPosition.X;
+            bool alone = EngineObject.IsNull(buttonFbShare) || !buttonFbShare!.activeSelf;
+            share.anchoredPosition = new System.Numerics.Vector2(alone ? 0f : _shareHomeX.Value, share.anchoredPosition.Y);
+        }
     }
 
     public void ButtonClose()
@@ -176,7 +185,9 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         SetActive(Modules.containHighScore, false);
         SetActive(Modules.containMainGame, true);
         SetActive(Modules.containAchievement, false);
-        if (Modules.indexMissionEach > 0)
+        // Without a mystery-box page to open, a starred run ends as one without stars would.
+        if (Modules.indexMissionEach > 0
+            && (router == null || !EngineObject.IsNull(router.mysteryBoxPage) || router.rewardPage != null))
         {
             Modules.nextPageOpenBox = "ShowAchievement";
             if (Modules.statusGame == StatusGame.over)

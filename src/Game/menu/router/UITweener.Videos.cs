@@ -50,6 +50,26 @@ public sealed partial class UITweener
         videoBreak.Play(OnCallBackVideo, OnVideoSkipped);
     }
 
+    // The answer for a video asked for outside the menu's pages (the run's free board and key boxes).
+    private Action<bool>? _outsideVideoDone;
+
+    /// <summary>
+    /// A rewarded video for a caller outside the menu's pages, keyed by its item ("Skis", "Key"):
+    /// <paramref name="done"/> hears true once it was watched to the end, false when it was closed early or
+    /// there is no ad source at all.
+    /// </summary>
+    public void ShowRewardedVideo(string key, Action<bool> done)
+    {
+        if (MenuServices.facade == null && (videoBreak == null || videoBreak.IsDestroyed) && VideoBreak.Instance == null)
+        {
+            Log.Warning($"Rewarded video for {key}: no ad source in the scene.");
+            done(false);
+            return;
+        }
+        _outsideVideoDone = done;
+        ShowRewardFor(key);
+    }
+
     public void ButtonFreeStuff()
     {
         if (CanClick())
@@ -102,11 +122,34 @@ public sealed partial class UITweener
                 popUpPageClass?.CallBackByVideo(rewardType);
                 rewardType = "";
                 break;
+            default:
+                // An unknown key with nobody outside waiting stays pending, as before.
+                if (_outsideVideoDone != null)
+                {
+                    rewardType = "";
+                    TakeOutsideVideoDone()!.Invoke(true);
+                }
+                break;
         }
     }
 
+    private Action<bool>? TakeOutsideVideoDone()
+    {
+        var done = _outsideVideoDone;
+        _outsideVideoDone = null;
+        return done;
+    }
+
     /// <summary>The player closed the ad before its end: nothing is granted and the request stays as it was.</summary>
-    public void OnVideoSkipped() => Log.Info($"Rewarded video for {rewardType} closed before its end.");
+    public void OnVideoSkipped()
+    {
+        Log.Info($"Rewarded video for {rewardType} closed before its end.");
+        if (_outsideVideoDone != null && !VideoKeys.Contains(rewardType))
+        {
+            rewardType = "";
+            TakeOutsideVideoDone()!.Invoke(false);
+        }
+    }
 
     private bool VideoBreakOpen() => videoBreak != null && !videoBreak.IsDestroyed && videoBreak.isOpen;
 }

@@ -4,6 +4,8 @@ using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Run.Chaser;
+using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 
@@ -90,6 +92,9 @@ public static class GameScenes
         // Counts the launch and reads the enciphered store in its Awake.
         boot.AddComponent<LoadDataGame>();
         Modules.random = new Random(seed);
+        RunnerSounds.InstallDefaults();
+        // The social scores live as long as the process; it keeps itself across scene loads.
+        new GameObject("FacebookController").AddComponent<FacebookController>();
         RunnerTemplates.Ensure();
         booted = true;
         ScriptedInput.StartFromEnvironment();

@@ -1,6 +1,9 @@
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Page;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
 
@@ -11,12 +14,24 @@ namespace Zorvalee.Game.Menu.Startup;
 public sealed class MainGameBridge : IMainGameBridge
 {
     private readonly UIManager _bridge;
+    private readonly LoadListEnemy? _opponents;
 
-    public MainGameBridge(UIManager bridge) => _bridge = bridge;
+    public MainGameBridge(UIManager bridge, LoadListEnemy? opponents = null)
+    {
+        _bridge = bridge;
+        _opponents = opponents;
+    }
 
     public UIManager bridge => _bridge;
 
-    public void GamePlayStartCalled() => _bridge.GamePlayStartCalled();
+    public void GamePlayStartCalled()
+    {
+        if (!EngineObject.IsNull(_opponents))
+        {
+            _opponents!.CallStart();
+        }
+        _bridge.GamePlayStartCalled();
+    }
 
     public void AtMenuPage()
     {
@@ -28,7 +43,22 @@ public sealed class MainGameBridge : IMainGameBridge
         _bridge.AtMenuPage();
     }
 
-    public void ShowMysteryBox(int possibleStars) => _bridge.ShowMysteryBox(possibleStars);
+    /// <summary>
+    /// The mystery box after a starred run; a scene without the box page ends the run as one without stars
+    /// would, back at the menu, instead of waiting on a page that never comes.
+    /// </summary>
+    public void ShowMysteryBox(int possibleStars)
+    {
+        if (_bridge.uiTweener is { } router && EngineObject.IsNull(router.mysteryBoxPage) && router.rewardPage == null)
+        {
+            if (Modules.statusGame == StatusGame.over)
+            {
+                Modules.pageMainGame?.PageLoadFromGame();
+            }
+            return;
+        }
+        _bridge.ShowMysteryBox(possibleStars);
+    }
 
     public void SetMissionPanel(bool show) => ((IMainGameBridge)_bridge).SetMissionPanel(show);
 

@@ -59,12 +59,16 @@ public static class MainGameScene
         var keys = router.gameObject.AddComponent<DesktopKeys>();
         keys.router = router;
         keys.highScorePage = pages.highScorePage;
+        router.gameObject.AddComponent<FocusPause>().router = router;
 
         // The menu shell has the play prompt; the page's own chip would sit under the menu's buttons.
         page.textTapToPlay?.transform.Parent?.gameObject.SetActive(false);
 
+        // Rebuilds the opponents to race at every tap to play.
+        var opponents = new GameObject("LoadListEnemy").AddComponent<LoadListEnemy>();
+
         WireRouter(router, page);
-        var bridge = CreateBridge(router, page);
+        var bridge = CreateBridge(router, page, opponents);
         WireHooks(router, bridge);
 
         return new MainGameParts
@@ -96,7 +100,7 @@ public static class MainGameScene
         }
     }
 
-    private static UIManager CreateBridge(UITweener router, PageMainGame page)
+    private static UIManager CreateBridge(UITweener router, PageMainGame page, LoadListEnemy opponents)
     {
         // Built switched off so the router is in place when the bridge publishes itself on waking.
         var go = new GameObject("UIManager");
@@ -104,13 +108,14 @@ public static class MainGameScene
         var bridge = go.AddComponent<UIManager>();
         bridge.uiTweener = router;
         go.SetActive(true);
-        page.bridge = new MainGameBridge(bridge);
+        page.bridge = new MainGameBridge(bridge, opponents);
         return bridge;
     }
 
     private static void WireHooks(UITweener router, UIManager bridge)
     {
         Modules.runnerHooks.showSaveMe = router.ShowSaveMe;
+        Modules.showRewardedVideo = router.ShowRewardedVideo;
         Modules.hooks.guideText = id => LanguageTables.languageHeader.GetText(id, StaticData.language);
         UITweener.clearCameraFinish = () => CameraController.finishGame = false;
         bridge.setCameraFinishGame = finish => CameraController.finishGame = finish;

@@ -32,8 +32,11 @@ public static class RunnerTemplates
             _holder.SetActive(false);
             GameObject.DontDestroyOnLoad(_holder);
         }
+        // The power-up models live beside the templates: a runner copied from them points at these models.
+        PowerUpModels.Install(_holder!.transform);
         var hero = RunnerFactory.Create(Vector3.Zero, _holder!.transform, register: false);
         hero.gameObject.name = RunnerFactory.RunnerName + hero.idHero;
+        PowerUpModels.FitRunner(hero);
         // Every copy carries its drop shadow; the shadow's own disc is made once here.
         ShadowFixed.AddTo(hero.gameObject);
         Modules.listHeroToUse.Clear();

@@ -38,6 +38,11 @@ public sealed class ShadowFixed : Behaviour
         {
             return existing;
         }
+        // The disc is the runner's one shadow: the meshes' own drop shadow would draw a second one beside it.
+        foreach (var mesh in runner.GetComponentsInChildren<MeshRenderer>(true))
+        {
+            mesh.castShadows = false;
+        }
         var template = new GameObject("ShadowTemplate");
         template.transform.SetParent(runner.transform, false);
         template.transform.LocalScale = CameraTuning.ShadowScale;

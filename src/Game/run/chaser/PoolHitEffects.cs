@@ -3,12 +3,13 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
 
 namespace Zorvalee.Game.Run.Chaser;
 
 /// <summary>
 /// The pooled hit effects kept with the terrain pool object: ten kicked figures, the stars of a hit on the head and
-/// the magnet glow, all made hidden under the pool once and reused, never destroyed.
+/// (on a pool without the terrain's own) the magnet glow, all made hidden under the pool once and reused, never destroyed.
 /// </summary>
 public sealed class PoolHitEffects : Behaviour, IHitEffects
 {
@@ -69,7 +70,6 @@ public sealed class PoolHitEffects : Behaviour, IHitEffects
         {
             GameObject.DestroyImmediate(stars);
         }
-        magnetGlow = BuildMagnetGlow(transform);
     }
 
     /// <summary>A figure kicked at <paramref name="enemy"/> flies off to side <paramref name="id"/>; none while all ten are busy.</summary>
@@ -109,12 +109,23 @@ public sealed class PoolHitEffects : Behaviour, IHitEffects
         }
     }
 
+    /// <summary>The magnet glow: the terrain pool's own when these effects sit on it, else one made here on first use.</summary>
     public void SetMagnetEffect(bool visible)
     {
-        if (!EngineObject.IsNull(magnetGlow))
+        if (GetComponent<CreatePoolTerrains>() is { } terrains)
         {
-            magnetGlow!.SetActive(visible);
+            terrains.SetMagnetEffect(visible);
+            return;
         }
+        if (EngineObject.IsNull(magnetGlow))
+        {
+            if (!visible)
+            {
+                return;
+            }
+            magnetGlow = BuildMagnetGlow(transform);
+        }
+        magnetGlow!.SetActive(visible);
     }
 
     private static GameObject BuildMagnetGlow(Transform parent)

@@ -3,6 +3,7 @@ using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Page;
@@ -52,6 +53,8 @@ public static class MainGamePageBuilder
         BuildPlayLayer(root, page, texts);
         BuildEffects(root, page);
         BuildBoxes(root, page, texts);
+        // Before the page wakes: it registers the timer templates with the game state then.
+        TimerPanelTemplates.InstallInto(page, root);
 
         camContent.SetActive(true);
         return page;
@@ -189,21 +192,8 @@ public static class MainGamePageBuilder
 
     private static void BuildEffects(Transform root, PageMainGame page)
     {
-        // Shown by the crash code; a frosted pane with a few fracture lines.
-        var crack = PageUi.Full("PanelCrackGlass", root);
-        PageUi.Fill(crack, new Color(0.85f, 0.92f, 1f, 0.18f));
-        var lines = new (Vector2 pos, float length, float angle)[]
-        {
-            (new(-40f, 60f), 420f, 28f), (new(30f, -40f), 380f, -52f), (new(-10f, 10f), 300f, 95f), (new(90f, 120f), 220f, -12f),
-        };
-        foreach (var (pos, length, angle) in lines)
-        {
-            var line = PageUi.Rect("Crack", crack.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), pos, new Vector2(length, 3f));
-            line.transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            PageUi.Fill(line, new Color(1f, 1f, 1f, 0.75f));
-        }
-        crack.gameObject.SetActive(false);
-        page.panelCrackGlass = crack.gameObject;
+        // Shown by the crash code; hidden until then.
+        page.panelCrackGlass = CrackedScreenOverlay.Build(root);
 
         var addPoint = PageUi.Rect("PanelEffectAddPoint", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
         var addText = PageUi.Rect("TextXPoint", addPoint.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
@@ -292,13 +282,26 @@ public static class MainGamePageBuilder
         PageUi.Icon("Icon", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), 80f, iconColor, "");
         var note = PageUi.Rect("TextNote", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -20f), new Vector2(330f, 70f));
         texts.Bind(PageUi.Label(note, "", 22f, Color.white, bold: false), noteKey);
+        // The cool-down decides when the video may be asked for and grants the item when it was watched.
+        CooldownBox cooldown = item == "Key" ? box.AddComponent<CooldownKey>() : box.AddComponent<CooldownSkis>();
+        cooldown.messageBox = box;
         var watch = PageUi.MakeButton("ButtonWatch", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -105f), new Vector2(220f, 64f), PageUi.Green, "", () =>
         {
-            page.ButtonWatchForItem(item);
+            cooldown.UpdateTime();
+            if (!cooldown.allowClick)
+            {
+                return;
+            }
+            cooldown.ButtonViewAdsClick();
             page.CloseMenuBox(box);
         });
-        texts.Bind(PageUi.ChildLabel("Text", watch.transform, "", 26f, Color.white), nameof(AllLanguages.menuClickView), upper: true);
-        PageUi.MakeButton("ButtonClose", panel.transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(52f, 52f), PageUi.Red, "X", () => page.CloseMenuBox(box));
+        cooldown.textStatus = PageUi.ChildLabel("Text", watch.transform, "", 26f, Color.white);
+        texts.Bind(cooldown.textStatus, nameof(AllLanguages.menuClickView), upper: true);
+        PageUi.MakeButton("ButtonClose", panel.transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(52f, 52f), PageUi.Red, "X", () =>
+        {
+            cooldown.CancelInvoke(nameof(CooldownBox.UpdateTime));
+            page.CloseMenuBox(box);
+        });
         return box;
     }
 }

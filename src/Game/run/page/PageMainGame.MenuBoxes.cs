@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Page;
@@ -22,12 +23,25 @@ public sealed partial class PageMainGame
 
     public void ButtonOnlineClick() => OpenMenuBox(networkBox);
 
-    public void ButtonSkisMenuClick() => OpenMenuBox(getSkisBox);
+    public void ButtonSkisMenuClick()
+    {
+        OpenMenuBox(getSkisBox);
+        StartCooldown(getSkisBox);
+    }
 
     public void ButtonKeyMenuClick()
     {
         UpdateKeys();
         OpenMenuBox(getKeysBox);
+        StartCooldown(getKeysBox);
+    }
+
+    private static void StartCooldown(GameObject? box)
+    {
+        if (Alive(box) && box!.GetComponent<CooldownBox>() is { } cooldown)
+        {
+            cooldown.ShowMessageBox();
+        }
     }
 
     public void ButtonMissionsClick() => OpenMenuBox(missionsBox);

@@ -69,7 +69,8 @@ public sealed partial class PageMainGame : Behaviour, IMainGamePage
     public GameObject? itemMagnet;
     public GameObject? itemRocket;
     public GameObject? itemCable;
-    public Vector3 pointStartEnemyLeft = new(-1.2f, 0f, -6f);
+    // The chaser waits at its run place behind the runner: from further back it would cross the camera's near field.
+    public Vector3 pointStartEnemyLeft = new(-0.9f, 0f, -2.6f);
     public Vector3 pointStartEnemyRight = new(1.2f, 0f, -6f);
     public GameObject? mesSaveMeBox;
     public GameObject? mesPauseGame;

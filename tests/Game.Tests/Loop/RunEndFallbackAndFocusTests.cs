@@ -1,0 +1,147 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Run.Runner;
+using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Tests.State;
+
+namespace Zorvalee.Game.Tests.Loop;
+
+/// <summary>
+/// The game scene without a mystery-box page still brings a starred run back to the menu; the app losing focus
+/// in a run pauses it and regaining focus keeps it paused; the free board box pays out through the ad break.
+/// </summary>
+public sealed class RunEndFallbackAndFocusTests : StateTestBase
+{
+    private const float Frame = 1f / 60f;
+
+    private readonly MainGameParts _scene;
+
+    public RunEndFallbackAndFocusTests()
+    {
+        UITweener.ResetStatics();
+        UIManager.ResetStatics();
+        MenuServices.Reset();
+        CurrencyEvents.Reset();
+        ScriptedInput.ResetStatics();
+        GameScenes.ResetStatics();
+        GameScenes.Boot(seed: 11);
+        Modules.gameGuide = "NO";
+        _scene = MainGameScene.Build();
+        Frames(0.7f);
+    }
+
+    private UITweener Router => _scene.router;
+
+    private static void Frames(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Frame)
+        {
+            World.Frame(Frame);
+        }
+    }
+
+    private static void FramesUntil(Func<bool> done, float maxSeconds, string what)
+    {
+        for (float t = 0f; t < maxSeconds; t += Frame)
+        {
+            if (done())
+            {
+                return;
+            }
+            World.Frame(Frame);
+        }
+        Assert.Fail($"{what} not reached within {maxSeconds} s; {ScriptedInput.Describe()}");
+    }
+
+    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+
+    private void StartRun()
+    {
+        Router.TapToPlay();
+        FramesUntil(() => Modules.statusGame == StatusGame.play, 4f, "the run");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_that_won_stars_ends_at_the_menu_without_a_mystery_box_page(bool newBest)
+    {
+        Modules.totalScore = newBest ? 0f : 1_000_000f;
+        StartRun();
+        Frames(1f);
+        Modules.indexMissionEach = 2;
+        ((HeroController)Modules.heroController!).ColliderWithBarrier(0);
+        FramesUntil(() => Shown(_scene.runEndPages.saveMe.gameObject), 3f, "the save-me page");
+        _scene.runEndPages.saveMe.PanelOutsideClick();
+        if (newBest)
+        {
+            FramesUntil(() => Router.currentPage == UITweener.PageHighScore, 3f, "the high-score page");
+            Frames(1.5f);
+            _scene.runEndPages.highScorePage.ButtonClose();
+        }
+        FramesUntil(() => Router.currentPage == UITweener.PageMain && Shown(Router.menuPage), 3f, "the menu");
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Frames(1f);
+        Assert.False(Shown(_scene.runEndPages.highScorePage.gameObject));
+
+        // The menu still takes the next tap to play.
+        Frames(0.7f);
+        StartRun();
+    }
+
+    [Fact]
+    public void Losing_focus_in_a_run_pauses_it_and_regaining_focus_keeps_it_paused()
+    {
+        Modules.totalScore = 1_000_000f;
+        StartRun();
+        Frames(0.5f);
+
+        World.SendApplicationFocus(false);
+        Frames(0.2f);
+        Assert.Equal(UITweener.PagePaused, Router.currentPage);
+        Assert.True(Shown(_scene.runEndPages.pausePage.gameObject));
+        World.SendApplicationFocus(true);
+        Frames(0.5f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Shown(_scene.runEndPages.pausePage.gameObject));
+    }
+
+    [Fact]
+    public void Losing_focus_at_the_menu_opens_no_pause_and_regaining_it_runs_the_clock()
+    {
+        World.SendApplicationFocus(false);
+        Frames(0.2f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(UITweener.PageMain, Router.currentPage);
+        World.SendApplicationFocus(true);
+        Frames(0.1f);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_free_board_box_grants_boards_only_for_a_video_watched_to_the_end(bool watched)
+    {
+        Modules.totalSkis = 0;
+        // Past the cool-down since the first launch.
+        Clock.Advance(TimeSpan.FromSeconds(30));
+        _scene.page.ButtonSkisMenuClick();
+        var box = _scene.page.getSkisBox!.GetComponent<CooldownSkis>()!;
+        Frames(0.1f);
+        Assert.True(box.allowClick);
+        box.ButtonViewAdsClick();
+        var video = Router.videoBreak ?? Zorvalee.Game.Menu.Video.VideoBreak.Instance!;
+        Assert.True(video.isOpen);
+        if (watched)
+        {
+            FramesUntil(() => video.finished, video.duration + 1f, "the end of the video");
+        }
+        video.Close();
+        Assert.Equal(watched, Modules.totalSkis > 0);
+        Assert.Equal(1f, Time.timeScale);
+    }
+}
