@@ -29,9 +29,9 @@ public static class MenuShellBuilder
         (UITweener.EntryCostumes, "avatar"),
         (UITweener.EntryDailyBonus, "gift"),
         (UITweener.EntrySpin, "wheel"),
-        (UITweener.EntryLeaderboard, "trophy"),
-        (UITweener.EntryAchievements, "star"),
-        (UITweener.EntryMessages, "video"),
+        (UITweener.EntryLeaderboard, "podium"),
+        (UITweener.EntryAchievements, "medal"),
+        (UITweener.EntryMessages, "envelope"),
         (UITweener.EntrySeasonEvent, "gem"),
         (UITweener.EntrySettings, "gear"),
     };

@@ -16,6 +16,7 @@ public sealed class RouterNavigationTests
     {
         // page, autoClose, page after, object that ends on, object that ends off
         { "", false, "", "SideView", null },
+        { "Side", false, "", null, "SideView" }, // back on the open side menu closes it
         { "HighScore", false, "", "SideView", "HighScore" },
         { "HighScore", true, "PopUp", null, "HighScore" }, // closing after a run greets with the offers
         { "Season Event", false, "", "SideView", "SeasonEvent" },
@@ -126,6 +127,20 @@ public sealed class RouterNavigationTests
     }
 
     [Fact]
+    public void A_page_opened_over_the_open_side_menu_sends_the_side_menu_away()
+    {
+        R.ShowSideMenu();
+        MenuFixture.Settle();
+
+        R.TweenSettings();
+        MenuFixture.Settle();
+
+        Assert.Equal("Settings", R.currentPage);
+        Assert.True(R.settingsPage!.activeSelf);
+        Assert.False(R.sideView!.activeSelf);
+    }
+
+    [Fact]
     public void Unknown_side_menu_entries_do_nothing()
     {
         R.SideMenuListButtonClick("Shop");
@@ -186,6 +201,7 @@ public sealed class RouterNavigationTests
         R.autoClose = autoClose;
         switch (page)
         {
+            case "Side": R.ShowSideMenu(); break;
             case "HighScore": R.TweenHighScorePage(); break;
             case "Season Event": R.TweenSeasonEvent(); break;
             case "Players": R.TweenPlayerSelection(); break;
@@ -202,6 +218,7 @@ public sealed class RouterNavigationTests
         }
         MenuFixture.Settle();
         R.autoClose = autoClose;
-        Assert.Equal(page, R.currentPage);
+        // The side menu is part of the main page.
+        Assert.Equal(page == "Side" ? "" : page, R.currentPage);
     }
 }

@@ -7,7 +7,8 @@ namespace Zorvalee.Game.Menu.Kit;
 
 /// <summary>
 /// The menu's icons, painted in code at 128 x 128 and cached by name: coin, key, gem, board, star, gear,
-/// pause, play, close, back, trophy, gift, wheel, menu, video, sound_on, sound_off, plane, booster, avatar.
+/// pause, play, close, back, trophy, gift, wheel, menu, video, sound_on, sound_off, plane, booster, avatar,
+/// envelope, medal, podium.
 /// An unknown name paints a question-mark chip so a typo shows on screen instead of failing.
 /// </summary>
 public static class Icons
@@ -17,7 +18,7 @@ public static class Icons
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "coin", "key", "gem", "board", "star", "gear", "pause", "play", "close", "back", "trophy", "gift", "wheel",
-        "menu", "video", "sound_on", "sound_off", "plane", "booster", "avatar",
+        "menu", "video", "sound_on", "sound_off", "plane", "booster", "avatar", "envelope", "medal", "podium",
     };
 
     private static readonly Dictionary<string, Texture2D> _cache = new(StringComparer.Ordinal);
@@ -64,6 +65,9 @@ public static class Icons
             case "plane": Plane(p); break;
             case "booster": Booster(p); break;
             case "avatar": Avatar(p); break;
+            case "envelope": Envelope(p); break;
+            case "medal": Medal(p); break;
+            case "podium": Podium(p); break;
             default: Unknown(p); break;
         }
     }
@@ -203,6 +207,29 @@ public static class Icons
         p.Fill(Circle(64, 50, 22), White);
         p.Fill(Subtract(Circle(64, 118, 42), Circle(64, 176, 40)), White);
         p.Erase(p2 => -(Vector2.Distance(p2, new Vector2(64, 64)) - 58f));
+    }
+
+    private static void Envelope(IconPainter p)
+    {
+        Sticker(p, RoundRect(12, 28, 104, 72, 10), White, Palette.TextDim);
+        // The flap's folds.
+        p.Fill(Union(Line(20, 36, 64, 70, 7), Line(108, 36, 64, 70, 7)), Palette.Darker(Palette.TextDim, 0.7f));
+    }
+
+    private static void Medal(IconPainter p)
+    {
+        // Ribbon first so the disc overlaps it.
+        Sticker(p, Union(Polygon(new(30, 6), new(52, 6), new(70, 58), new(50, 62)), Polygon(new(98, 6), new(76, 6), new(58, 58), new(78, 62))), Palette.Danger, Palette.Darker(Palette.Danger, 0.6f));
+        Sticker(p, Circle(64, 84, 36), Palette.Gold, Palette.GoldDark);
+        p.Fill(Star(64, 86, 20, 9, 5), White.WithAlpha(0.75f));
+    }
+
+    private static void Podium(IconPainter p)
+    {
+        var steps = Union(RoundRect(46, 40, 36, 76, 5), RoundRect(10, 64, 36, 52, 5), RoundRect(82, 78, 36, 38, 5));
+        Sticker(p, steps, Palette.Lighter(Palette.Blue, 0.35f), Palette.Darker(Palette.Blue, 0.6f));
+        p.Fill(Star(64, 22, 16, 7, 5), Palette.Gold);
+        p.Fill(RoundRect(58, 52, 12, 26, 3), White.WithAlpha(0.8f));
     }
 
     private static void Unknown(IconPainter p)

@@ -22,7 +22,7 @@ public static class Palette
     public static readonly Color TextLight = Hex(0xFFFFFF);
     public static readonly Color TextDim = Hex(0xC9BDF0);
     public static readonly Color TextDark = Hex(0x2A2140);
-    public static readonly Color Chip = Hex(0x140A33, 0.55f);
+    public static readonly Color Chip = Hex(0x140A33, 0.88f);
     public static readonly Color Flash = Hex(0xFFFFFF);
 
     /// <summary>A colour darkened (pressed buttons, outlines).</summary>

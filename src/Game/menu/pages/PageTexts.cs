@@ -36,20 +36,20 @@ public static class PageTexts
     {
         var t = new LanguageDataScriptable { name = "pageTexts" };
         Add(t, NotEnoughEnergy,
-            "Not Enough Energy", "Nicht genug Energie", "Pas assez d'énergie", "エネルギーが足りません", "Недостаточно энергии",
-            "에너지가 부족합니다", "Energía insuficiente", "Energia insuficiente", "Energia insufficiente", "能量不足", "Za mało energii");
+            "Not Enough Keys", "Nicht genug Schlüssel", "Pas assez de clés", "カギが足りません", "Недостаточно ключей",
+            "열쇠가 부족합니다", "Llaves insuficientes", "Chaves insuficientes", "Chiavi insufficienti", "钥匙不足", "Za mało kluczy");
         Add(t, NotEnoughEnergyDescription,
-            "You need more energy to keep running. Watch a short video instead?",
-            "Du brauchst mehr Energie, um weiterzulaufen. Stattdessen ein kurzes Video ansehen?",
-            "Il te faut plus d'énergie pour continuer. Regarder une courte vidéo à la place ?",
-            "走り続けるにはエネルギーが足りません。代わりに短い動画を見ますか？",
-            "Чтобы бежать дальше, нужно больше энергии. Посмотреть короткое видео?",
-            "계속 달리려면 에너지가 더 필요합니다. 대신 짧은 동영상을 볼까요?",
-            "Necesitas más energía para seguir corriendo. ¿Ver un vídeo corto?",
-            "Você precisa de mais energia para continuar correndo. Assistir a um vídeo curto?",
-            "Ti serve più energia per continuare a correre. Guardare un breve video?",
-            "继续奔跑需要更多能量。要改为观看一段短视频吗？",
-            "Potrzebujesz więcej energii, aby biec dalej. Obejrzeć krótki film?");
+            "You need more keys to keep running. Watch a short video instead?",
+            "Du brauchst mehr Schlüssel, um weiterzulaufen. Stattdessen ein kurzes Video ansehen?",
+            "Il te faut plus de clés pour continuer. Regarder une courte vidéo à la place ?",
+            "走り続けるにはカギが足りません。代わりに短い動画を見ますか？",
+            "Чтобы бежать дальше, нужно больше ключей. Посмотреть короткое видео?",
+            "계속 달리려면 열쇠가 더 필요합니다. 대신 짧은 동영상을 볼까요?",
+            "Necesitas más llaves para seguir corriendo. ¿Ver un vídeo corto?",
+            "Você precisa de mais chaves para continuar correndo. Assistir a um vídeo curto?",
+            "Ti servono più chiavi per continuare a correre. Guardare un breve video?",
+            "你需要更多钥匙才能继续奔跑。改看一段短视频吗？",
+            "Potrzebujesz więcej kluczy, by biec dalej. Obejrzeć krótki film?");
         Add(t, LoginFailed,
             "Could not sign in. Check your connection and try again.",
             "Anmeldung fehlgeschlagen. Prüfe deine Verbindung und versuche es erneut.",

@@ -16,7 +16,16 @@ public sealed partial class UITweener
         switch (currentPage)
         {
             case PageMain:
-                ShowSideMenu();
+                if (SideMenuOpen)
+                {
+                    // Back on the side menu returns to the main menu, as its close button does.
+                    TweenMenu();
+                    DeTweenSideMenu(true, false);
+                }
+                else
+                {
+                    ShowSideMenu();
+                }
                 break;
             case PageHighScore:
                 if (autoClose && Modules.statusGame == StatusGame.over && highScoreClass != null && !_continuingAfterRun)

@@ -11,6 +11,7 @@ public sealed partial class UITweener
     // Settings.
     public void TweenSettings()
     {
+        SideMenuAwayForPage();
         ShowAdAt("settings");
         currentPage = PageSettings;
         PlaceX(settingsPage, -W);
@@ -212,6 +213,7 @@ public sealed partial class UITweener
     // Leaderboard, achievements, season event, messages: the same slide on their panels.
     public void TweenLeaderboard()
     {
+        SideMenuAwayForPage();
         currentPage = PageLeaderboard;
         ShowAdAt("other");
         OpenPanel(leaderbordClass?.rect);
@@ -233,6 +235,7 @@ public sealed partial class UITweener
 
     public void TweenAchievements()
     {
+        SideMenuAwayForPage();
         currentPage = PageAchievements;
         OpenPanel(achievementClass?.rect);
         achievementClass?.ShowingPage();
@@ -253,6 +256,7 @@ public sealed partial class UITweener
 
     public void TweenSeasonEvent()
     {
+        SideMenuAwayForPage();
         currentPage = PageSeasonEvent;
         ShowAdAt("other");
         var panel = SeasonEventPanel;
@@ -277,6 +281,7 @@ public sealed partial class UITweener
 
     public void TweenMessagesPage()
     {
+        SideMenuAwayForPage();
         currentPage = PageMessages;
         var panel = MessagesPanel;
         OpenPanel(panel);

@@ -37,6 +37,7 @@ public sealed partial class UITweener
         UpdateAllCurrency();
         UpdateProfileSideMenuText();
         currentPage = PageMain;
+        _sideMenuLeaving = false;
         SetActive(menuBtn, false);
         DeTweenMenuToRight();
         PlaceX(sideView, -0.83f * W);
@@ -56,6 +57,7 @@ public sealed partial class UITweener
 
     public void DeTweenSideMenu(bool enableMenuBtn, bool right)
     {
+        _sideMenuLeaving = true;
         SlideX(sideView, right ? 1080f : -910f, enableMenuBtn ? nameof(EnableMenuButton) : nameof(SideMenuClosed));
     }
 
@@ -81,9 +83,24 @@ public sealed partial class UITweener
     public void ResetSideMenu()
     {
         currentPage = PageMain;
+        _sideMenuLeaving = false;
         SetActive(sideView, true);
         SlideX(sideView, 0f);
     }
+
+    /// <summary>The side menu is on screen and not on its way out.</summary>
+    public bool SideMenuOpen => IsActive(sideView) && !_sideMenuLeaving;
+
+    // A page opened while the side menu is up would stay covered by it: the side menu leaves first, as for its own entries.
+    private void SideMenuAwayForPage()
+    {
+        if (SideMenuOpen)
+        {
+            SideMenuAway();
+        }
+    }
+
+    [NonSerialized] private bool _sideMenuLeaving;
 
     public void SideMenuListButtonClick(string id)
     {

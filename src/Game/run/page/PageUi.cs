@@ -14,7 +14,7 @@ public static class PageUi
     public static readonly Color Green = new(0.24f, 0.76f, 0.34f, 1f);
     public static readonly Color Red = new(0.9f, 0.26f, 0.24f, 1f);
     public static readonly Color Gold = new(1f, 0.83f, 0.16f, 1f);
-    public static readonly Color Chip = new(0f, 0f, 0f, 0.45f);
+    public static readonly Color Chip = new(0.05f, 0.06f, 0.14f, 0.86f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>A rect placed by anchor, pivot, position and size (canvas units, y up).</summary>
