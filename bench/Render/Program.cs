@@ -34,6 +34,10 @@ public static class Program
             float seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out float s) ? s : 30f;
             return GameSceneRun.Run(seconds, args.Contains("--phases"), 1);
         }
+        if (args.Length > 0 && args[0] == "same")
+        {
+            return SameFrames.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600);
+        }
         int frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
         return Demo(frames);
     }
@@ -53,6 +57,8 @@ public static class Program
         var phases = new HostPhases(host);
 
         double engineFull = Measure(frames, () => host.RunFrame());
+        var (cachedOnFull, cachedOffFull) = Interleaved(host, frames);
+        Console.WriteLine(FormattableString.Invariant($"engine, 3D + UI + particles, repeated uniforms skipped / all sent (blocks interleaved): {cachedOnFull:0.0} / {cachedOffFull:0.0} FPS ({cachedOnFull / cachedOffFull:0.00}); {host.Scene.UniformsSent} sent, {host.Scene.UniformsSkipped} skipped in the last frame"));
         var full = new BareScene(host);
         full.Capture(particles: true, ui: true);
         var (meshes, shadows, particles) = full.Counts;
@@ -69,6 +75,8 @@ public static class Program
             e.gameObject.SetActive(false);
         }
         double engine3D = Measure(frames, () => host.RunFrame());
+        var (cachedOn3D, cachedOff3D) = Interleaved(host, frames);
+        Console.WriteLine(FormattableString.Invariant($"engine, 3D only, repeated uniforms skipped / all sent (blocks interleaved): {cachedOn3D:0.0} / {cachedOff3D:0.0} FPS ({cachedOn3D / cachedOff3D:0.00}); {host.Scene.UniformsSent} sent, {host.Scene.UniformsSkipped} skipped in the last frame"));
         var only3D = new BareScene(host);
         only3D.Capture(particles: false, ui: false);
         phases.Clear();
@@ -115,6 +123,39 @@ public static class Program
             frame();
         }
         return frames / sw.Elapsed.TotalSeconds;
+    }
+
+    // The renderer with and without its uniform cache, in alternating blocks so the machine's drift hits both alike.
+    private static (double on, double off) Interleaved(RaylibHost host, int frames)
+    {
+        const int Blocks = 6;
+        int per = Math.Max(1, frames / Blocks);
+        double onSeconds = 0, offSeconds = 0;
+        for (int b = 0; b < Blocks * 2; b++)
+        {
+            bool on = b % 2 == 0;
+            host.Scene.SkipRepeatedUniforms = on;
+            for (int i = 0; i < 10; i++)
+            {
+                host.RunFrame();
+            }
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < per; i++)
+            {
+                host.RunFrame();
+            }
+            if (on)
+            {
+                onSeconds += sw.Elapsed.TotalSeconds;
+            }
+            else
+            {
+                offSeconds += sw.Elapsed.TotalSeconds;
+            }
+        }
+        host.Scene.SkipRepeatedUniforms = true;
+        host.RunFrame();
+        return (per * Blocks / onSeconds, per * Blocks / offSeconds);
     }
 
     private static void SetActive<T>(bool active) where T : Component

@@ -13,7 +13,7 @@ public class WindowTests
         string shot = Path.Combine(dir, "frame.png");
         try
         {
-            RunApp("--frames", "120", "--screenshot", shot, "--save-dir", Path.Combine(dir, "save"), "--seed", "3");
+            RunApp("--scene", "Demo", "--frames", "120", "--screenshot", shot, "--save-dir", Path.Combine(dir, "save"), "--seed", "3");
             Assert.True(File.Exists(shot), "the app wrote no screenshot");
             var img = PngImage.Load(shot);
             Assert.Equal((540, 960), (img.Width, img.Height));

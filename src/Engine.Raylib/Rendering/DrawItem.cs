@@ -23,4 +23,7 @@ public struct DrawItem
 
     /// <summary>True when the engine matrix keeps its handedness (so the mirror into raylib reverses the winding).</summary>
     public bool Reversed;
+
+    // Sort key of the opaque pass: material group, then walk order.
+    internal ulong Order;
 }

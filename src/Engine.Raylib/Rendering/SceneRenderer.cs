@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
@@ -34,6 +35,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Vector3 _camPos, _camFwd, _camRight, _camUp;
     private float _far, _tanHalfY, _tanHalfX;
     private int _currentCull = -1;
+    private readonly MeshUniformCache _sent = new();
+    private readonly Dictionary<(Vector3 emission, bool unlit, bool bendOn, bool reversed), int> _groups = new();
+
+    /// <summary>
+    /// Sends emission, unlit and bendOn only when they change, with the opaque meshes grouped by those values (on by
+    /// default; off sends them with every mesh in walk order, for comparisons).
+    /// </summary>
+    public bool SkipRepeatedUniforms { get; set; } = true;
 
     /// <summary>Meshes drawn in the last frame.</summary>
     public int DrawnCount { get; private set; }
@@ -43,6 +52,12 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn { get; private set; }
+
+    /// <summary>Per-mesh uniform uploads made in the last frame.</summary>
+    public int UniformsSent => _sent.Sent;
+
+    /// <summary>Per-mesh uniform uploads skipped in the last frame because the shader already held the value.</summary>
+    public int UniformsSkipped => _sent.Skipped;
 
     /// <summary>
     /// Finds the ground height under a shadow caster (a downward ray). Without a probe shadows lie on y = 0; when the
@@ -102,12 +117,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawnCount = 0;
         CulledCount = 0;
         ParticlesDrawn = 0;
+        _sent.Reset();
+        _sent.ResetCounts();
         if (cam == null)
         {
             return;
         }
         float aspect = width / (float)Math.Max(1, height);
         Collect(cam, aspect);
+        if (SkipRepeatedUniforms)
+        {
+            GroupOpaque();
+        }
         Begin3D(cam, aspect);
         SetFrameUniforms();
         _currentCull = -1;
@@ -119,7 +140,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawShadows();
         DrawParticles();
         Rlgl.EnableDepthMask();
-        DrawExtras?.Invoke(this);
+        if (DrawExtras != null)
+        {
+            DrawExtras(this);
+            // Extras may set values on the shader themselves.
+            _sent.Reset();
+            _currentCull = -1;
+        }
         Rlgl.DisableDepthMask();
         _blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         foreach (var item in _blended)
@@ -130,6 +157,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetCullFace(1);
         RL.EndMode3D();
     }
+
+    /// <summary>
+    /// Forgets which per-mesh values the lit shader holds, so the next <see cref="DrawOne"/> sends them all again.
+    /// Call after setting emission, unlit or bendOn on <see cref="Shader"/> by hand.
+    /// </summary>
+    public void ResetUniformCache() => _sent.Reset();
 
     /// <summary>The meshes collected for the last frame (opaque then blended), for replaying them elsewhere.</summary>
     public void CopyDrawList(List<DrawItem> into)
@@ -156,9 +189,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(cam.fieldOfView * MathF.PI / 180f, aspect, cam.nearClipPlane, cam.farClipPlane));
     }
 
-    /// <summary>Uploads light, ambient, fog and bend for this frame.</summary>
+    /// <summary>Uploads light, ambient, fog and bend for this frame, and starts the per-mesh uniform cache afresh.</summary>
     public void SetFrameUniforms()
     {
+        _sent.Reset();
         var lightDir = _light != null ? Handedness.Direction(-_light.transform.Forward) : Vector3.Normalize(new Vector3(0.3f, 1f, 0.4f));
         var lc = _light != null ? _light.color : EngineColor.black;
         float li = _light?.intensity ?? 0f;
@@ -176,7 +210,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetVec4(_locBend, new Vector4(RenderSettings.bendX, RenderSettings.bendY, RenderSettings.bendOffset, RenderSettings.bendDistance));
     }
 
-    /// <summary>Draws one mesh with a surface.</summary>
+    /// <summary>
+    /// Draws one mesh with a surface. Emission, unlit and bendOn are sent only when they differ from what this pass
+    /// last sent; outside <see cref="Draw"/>, call <see cref="SetFrameUniforms"/> or <see cref="ResetUniformCache"/>
+    /// first.
+    /// </summary>
     public void DrawOne(in DrawItem item)
     {
         int cull = item.Reversed ? 0 : 1;
@@ -189,11 +227,54 @@ public sealed unsafe class SceneRenderer : IDisposable
         var c = m.color;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Handedness.ToRaylib(c);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.texture);
-        SetVec3(_locEmission, new Vector3(m.emission.r, m.emission.g, m.emission.b));
-        SetFloat(_locUnlit, m.unlit ? 1f : 0f);
-        SetFloat(_locBendOn, item.Bend && RenderSettings.bendEnabled ? 1f : 0f);
+        // The shader keeps a uniform's value between draws; most meshes share these, so only changes are sent.
+        var emission = new Vector3(m.emission.r, m.emission.g, m.emission.b);
+        if (!SkipRepeatedUniforms)
+        {
+            _sent.Reset();
+        }
+        if (_sent.Emission(emission))
+        {
+            SetVec3(_locEmission, emission);
+        }
+        float unlit = m.unlit ? 1f : 0f;
+        if (_sent.Unlit(unlit))
+        {
+            SetFloat(_locUnlit, unlit);
+        }
+        float bendOn = item.Bend && RenderSettings.bendEnabled ? 1f : 0f;
+        if (_sent.BendOn(bendOn))
+        {
+            SetFloat(_locBendOn, bendOn);
+        }
         RL.DrawMesh(_meshes.Get(item.Kind), _material, item.Model);
         DrawnCount++;
+    }
+
+    // Opaque meshes with the same per-mesh values drawn together, so the cache above skips most uploads. Depth
+    // testing makes their order invisible; groups keep the order they first appear in and the walk order inside,
+    // so the frame is drawn the same way every time.
+    private void GroupOpaque()
+    {
+        _groups.Clear();
+        bool bendEnabled = RenderSettings.bendEnabled;
+        var items = CollectionsMarshal.AsSpan(_opaque);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref var it = ref items[i];
+            var e = it.Material.emission;
+            var key = (new Vector3(e.r, e.g, e.b), it.Material.unlit, it.Bend && bendEnabled, it.Reversed);
+            if (!_groups.TryGetValue(key, out int group))
+            {
+                group = _groups.Count;
+                _groups.Add(key, group);
+            }
+            it.Order = ((ulong)(uint)group << 32) | (uint)i;
+        }
+        if (_groups.Count > 1)
+        {
+            items.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        }
     }
 
     private void Collect(EngineCamera cam, float aspect)

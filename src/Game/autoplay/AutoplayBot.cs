@@ -394,7 +394,7 @@ public sealed class AutoplayBot : IEngineSystem
         }
     }
 
-    // The first-run guide asks for left, right, up, down and a double tap in turn.
+    // The first-run guide asks for left, right, up, down, a double tap and, with a head start held, its button.
     private void FollowGuide()
     {
         if (_cooldown > 0f)
@@ -407,11 +407,40 @@ public sealed class AutoplayBot : IEngineSystem
             case 1: Move(Engine.Input.Key.Right, 1f); break;
             case 2: Move(Engine.Input.Key.Up, 1f); break;
             case 3: Move(Engine.Input.Key.Down, 1f); break;
+            case 5:
+                // The button stays locked until the roof check lets the runner take off; wait for it then.
+                if (TapHeadStartButton())
+                {
+                    _cooldown = 1f;
+                }
+                break;
             default:
                 DoubleTap();
                 _cooldown = 1f;
                 break;
         }
+    }
+
+    private bool TapHeadStartButton()
+    {
+        if (!Modules.allowUseHoverbike || EngineObject.IsNull(Modules.containButtonBuy))
+        {
+            return false;
+        }
+        foreach (var buy in Modules.containButtonBuy!.GetComponentsInChildren<ButtonItemBuy>())
+        {
+            if (buy.codeItem != ButtonItemBuy.HeadStart || buy.gameObject.GetComponent<RectTransform>() is not { } rt)
+            {
+                continue;
+            }
+            if (buy.gameObject.GetComponent<Button>() is { } button && !button.IsInteractable())
+            {
+                continue;
+            }
+            Tap(rt.screenRect.center);
+            return true;
+        }
+        return false;
     }
 
     // ---- gestures ----

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvalee.Engine.Input;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Startup;
 
 namespace Zorvalee.Game.Tests.Loop;
@@ -27,6 +28,33 @@ public sealed class ScriptCommandTests
     }
 
     [Theory]
+    [InlineData("frame 5 power Rocket", "power", "rocket", 0f)]
+    [InlineData("when play +10 power headstart", "power", "headstart", 0f)]
+    [InlineData("frame 5 lang RU", "lang", "RU", 0f)]
+    [InlineData("frame 5 give keys 12", "give", "keys", 12f)]
+    [InlineData("frame 5 give Coins 500", "give", "coins", 500f)]
+    [InlineData("when menu page Settings", "page", "settings", 0f)]
+    [InlineData("when play button HeadStart", "button", "headstart", 0f)]
+    [InlineData("when always +60 screenshot x.png", "screenshot", "x.png", 0f)]
+    public void Staging_verbs_keep_their_argument(string line, string verb, string text, float amount)
+    {
+        var c = ScriptCommand.Parse(line);
+        Assert.Equal((verb, text, amount), (c.verb, c.text, c.a.X));
+    }
+
+    [Theory]
+    [InlineData("RU", eLanguage.Russian, 1)]
+    [InlineData("jp", eLanguage.Japanese, 7)]
+    [InlineData("Polish", eLanguage.Polish, -1)]
+    [InlineData("SA", null, 6)]
+    [InlineData("10", null, 10)]
+    [InlineData("3", eLanguage.German, 3)]
+    public void A_language_names_the_menu_and_the_template_language(string arg, eLanguage? menu, int template)
+    {
+        Assert.Equal((menu, template), ScriptCommand.Language(arg));
+    }
+
+    [Theory]
     [InlineData("tap 240 600", "frame N")]
     [InlineData("frame x tap 240 600", "frame N")]
     [InlineData("frame 10 tap 240", "number")]
@@ -34,6 +62,13 @@ public sealed class ScriptCommandTests
     [InlineData("frame 10 jump", "unknown verb")]
     [InlineData("when dancing tap 1 2", "unknown condition")]
     [InlineData("when play +x tap 1 2", "delay")]
+    [InlineData("frame 1 power teleport", "power needs")]
+    [InlineData("frame 1 lang XX", "lang needs")]
+    [InlineData("frame 1 lang 11", "lang needs")]
+    [InlineData("frame 1 give gems 5", "give needs")]
+    [InlineData("frame 1 give keys -5", "give needs")]
+    [InlineData("frame 1 page nowhere", "page needs")]
+    [InlineData("frame 1 button pause", "button needs")]
     public void A_bad_line_is_refused_with_its_line_number(string line, string reason)
     {
         var e = Assert.Throws<FormatException>(() => ScriptCommand.ParseAll("frame 1 dump\n" + line));

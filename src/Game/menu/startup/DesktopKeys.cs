@@ -1,15 +1,18 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
+using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
 
 /// <summary>
 /// Keys of the desktop that stand for touches: Enter on the main menu is the tap to play, Space in a run is the
-/// double tap that takes the board, and the back key on the high-score page after a run is its continue button
-/// (the router's own back would only slide the page away and leave the ended run on screen).
+/// double tap that takes the board, H and B tap the run's head-start and score-booster buttons, and the back key
+/// on the high-score page after a run is its continue button (the router's own back would only slide the page away
+/// and leave the ended run on screen).
 /// </summary>
 public sealed class DesktopKeys : Behaviour
 {
@@ -22,6 +25,14 @@ public sealed class DesktopKeys : Behaviour
         if (Keyboard.GetKeyDown(Key.Space) && Modules.statusGame == StatusGame.play && Time.timeScale > 0f)
         {
             Modules.pageMainGame?.runner?.UseSkis();
+        }
+        if (Keyboard.GetKeyDown(Key.H))
+        {
+            PressBuyButton(ButtonItemBuy.HeadStart);
+        }
+        if (Keyboard.GetKeyDown(Key.B))
+        {
+            PressBuyButton(ButtonItemBuy.ScoreBooster);
         }
         if (router == null || router.IsDestroyed)
         {
@@ -40,6 +51,32 @@ public sealed class DesktopKeys : Behaviour
         if (Modules.statusGame == StatusGame.menu && router.currentPage == UITweener.PageMain)
         {
             router.TapToPlay();
+        }
+    }
+
+    // Only a button the player could tap right now: shown, not locked or faded out, and not under a paused run.
+    private static void PressBuyButton(string code)
+    {
+        if (Modules.statusGame != StatusGame.play || Time.timeScale <= 0f || EngineObject.IsNull(Modules.containButtonBuy))
+        {
+            return;
+        }
+        foreach (var buy in Modules.containButtonBuy!.GetComponentsInChildren<ButtonItemBuy>())
+        {
+            if (buy.codeItem != code || !buy.isActiveAndEnabled)
+            {
+                continue;
+            }
+            if (buy.gameObject.GetComponent<Button>() is { } button && !button.IsInteractable())
+            {
+                continue;
+            }
+            if (code == ButtonItemBuy.HeadStart && buy.transform.Find("IconLock")?.gameObject.activeInHierarchy == true)
+            {
+                continue;
+            }
+            buy.ClickButton();
+            return;
         }
     }
 }

@@ -1,23 +1,80 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvalee.Engine.Input;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
 
 /// <summary>
 /// One line of an input script: "frame N verb args" (at frame N of the script) or "when CONDITION [+D] verb args" (D
 /// frames after the condition first holds, counted once the previous line has run). Verbs: tap X Y, down X Y, move X Y,
-/// up X Y, swipe X1 Y1 X2 Y2 (points on the 480 x 800 reference canvas), key NAME, screenshot PATH, dump. Conditions:
-/// menu, play, over, paused, saveme, highscore, video, countdown. Lines run in file order; blank lines and '#' comments are skipped.
+/// up X Y, swipe X1 Y1 X2 Y2 (points on the 480 x 800 reference canvas), key NAME, screenshot PATH, dump, and for
+/// staging: power ITEM (see <see cref="Powers"/>), lang CODE|INDEX|NAME, give keys|coins N, page ID (see <see cref="Pages"/>),
+/// button headstart|scorebooster (the in-run buy buttons, which have no key).
+/// Conditions: menu, play, over, paused, saveme, highscore, video, countdown, and always (a plain delay after the previous line). Lines run in file order; blank lines and
+/// '#' comments are skipped.
 /// </summary>
 public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b, Key key, string text)
 {
-    public static readonly IReadOnlyList<string> Conditions = new[] { "menu", "play", "over", "paused", "saveme", "highscore", "video", "countdown" };
+    public static readonly IReadOnlyList<string> Conditions = new[] { "menu", "play", "over", "paused", "saveme", "highscore", "video", "countdown", "always" };
 
     /// <summary>The condition the line waits for ("" for a frame number).</summary>
     public string condition { get; init; } = "";
 
-    public static readonly IReadOnlyList<string> Verbs = new[] { "tap", "down", "move", "up", "swipe", "key", "screenshot", "dump" };
+    public static readonly IReadOnlyList<string> Verbs = new[] { "tap", "down", "move", "up", "swipe", "key", "screenshot", "dump", "power", "lang", "give", "page", "button" };
+
+    /// <summary>The items "power" starts, by their script names.</summary>
+    public static readonly IReadOnlyDictionary<string, TypeItems> Powers = new Dictionary<string, TypeItems>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["magnet"] = TypeItems.magnet, ["rocket"] = TypeItems.jetpack, ["shoes"] = TypeItems.sneaker, ["jumper"] = TypeItems.trampoline,
+        ["cable"] = TypeItems.hoverbike, ["skis"] = TypeItems.hoverboard, ["xpoint"] = TypeItems.xpoint, ["headstart"] = TypeItems.headStart,
+    };
+
+    /// <summary>The pages "page" opens through the router.</summary>
+    public static readonly IReadOnlyList<string> Pages = new[]
+    {
+        "main", "side", "settings", "players", "dailybonus", "spin", "missions", "leaderboard", "achievements", "seasonevent",
+        "messages", "highscore", "mysterybox", "paused", "freestuff",
+    };
+
+    /// <summary>The in-run buy buttons "button" presses.</summary>
+    public static readonly IReadOnlyList<string> Buttons = new[] { "headstart", "scorebooster" };
+
+    /// <summary>What "give" can give.</summary>
+    public static readonly IReadOnlyList<string> Gifts = new[] { "keys", "coins" };
+
+    // Language codes as the scripts write them: the menu language (null where the menu has no such language) and the
+    // template index (-1 where the template has none). Arabic and Vietnamese are template-only; Italian and Polish menu-only.
+    private static readonly Dictionary<string, (eLanguage? menu, int template)> _languages = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["EN"] = (eLanguage.English, 0), ["RU"] = (eLanguage.Russian, 1), ["FR"] = (eLanguage.French, 2), ["DE"] = (eLanguage.German, 3),
+        ["ES"] = (eLanguage.Spanish, 4), ["PT"] = (eLanguage.Portuguese, 5), ["SA"] = (null, 6), ["AR"] = (null, 6),
+        ["JP"] = (eLanguage.Japanese, 7), ["JA"] = (eLanguage.Japanese, 7), ["KR"] = (eLanguage.Korean, 8), ["KO"] = (eLanguage.Korean, 8),
+        ["CN"] = (eLanguage.Chinese, 9), ["ZH"] = (eLanguage.Chinese, 9), ["VN"] = (null, 10), ["VI"] = (null, 10),
+        ["IT"] = (eLanguage.Italian, -1), ["PL"] = (eLanguage.Polish, -1),
+        ["English"] = (eLanguage.English, 0), ["Russian"] = (eLanguage.Russian, 1), ["French"] = (eLanguage.French, 2),
+        ["German"] = (eLanguage.German, 3), ["Spanish"] = (eLanguage.Spanish, 4), ["Portuguese"] = (eLanguage.Portuguese, 5),
+        ["Arabic"] = (null, 6), ["Japanese"] = (eLanguage.Japanese, 7), ["Korean"] = (eLanguage.Korean, 8),
+        ["Chinese"] = (eLanguage.Chinese, 9), ["Vietnamese"] = (null, 10), ["Italian"] = (eLanguage.Italian, -1), ["Polish"] = (eLanguage.Polish, -1),
+    };
+
+    /// <summary>
+    /// A "lang" argument as the two layers' languages: a code or language name, or a template index (0..10, template
+    /// order), whose menu language follows where the menu has it. Null when the argument names no language.
+    /// </summary>
+    public static (eLanguage? menu, int template)? Language(string arg)
+    {
+        if (_languages.TryGetValue(arg, out var both))
+        {
+            return both;
+        }
+        if (int.TryParse(arg, NumberStyles.Integer, CultureInfo.InvariantCulture, out int index) && index >= 0 && index < AllLanguages.Codes.Count)
+        {
+            return _languages[AllLanguages.Codes[index]];
+        }
+        return null;
+    }
 
     /// <summary>Parses a script; throws <see cref="FormatException"/> naming the line of the first bad command.</summary>
     public static List<ScriptCommand> ParseAll(string script)
@@ -104,6 +161,37 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
                 return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, string.Join(' ', parts.Skip(3)));
             case "dump":
                 return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, "");
+            case "power":
+                if (parts.Length < 4 || !Powers.ContainsKey(parts[3]))
+                {
+                    throw new FormatException($"power needs an item ({string.Join(", ", Powers.Keys)})");
+                }
+                return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, parts[3].ToLowerInvariant());
+            case "lang":
+                if (parts.Length < 4 || Language(parts[3]) == null)
+                {
+                    throw new FormatException("lang needs a language code (EN, RU, JP, SA...), name or template index 0-10");
+                }
+                return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, parts[3]);
+            case "give":
+                if (parts.Length < 5 || !Gifts.Contains(parts[3].ToLowerInvariant())
+                    || !int.TryParse(parts[4], NumberStyles.Integer, CultureInfo.InvariantCulture, out int amount) || amount < 0)
+                {
+                    throw new FormatException("give needs 'keys' or 'coins' and a whole number not below 0");
+                }
+                return new ScriptCommand(frame, verb, new Vector2(amount, 0f), Vector2.Zero, Key.None, parts[3].ToLowerInvariant());
+            case "button":
+                if (parts.Length < 4 || !Buttons.Contains(parts[3].ToLowerInvariant()))
+                {
+                    throw new FormatException($"button needs a button ({string.Join(", ", Buttons)})");
+                }
+                return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, parts[3].ToLowerInvariant());
+            case "page":
+                if (parts.Length < 4 || !Pages.Contains(parts[3].ToLowerInvariant()))
+                {
+                    throw new FormatException($"page needs a page id ({string.Join(", ", Pages)})");
+                }
+                return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, parts[3].ToLowerInvariant());
             default:
                 throw new FormatException($"unknown verb '{verb}' (known: {string.Join(", ", Verbs)})");
         }

@@ -3,7 +3,10 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Run.Page;
+using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
@@ -130,6 +133,7 @@ public sealed class ScriptedInput : Behaviour
             "highscore" => router?.currentPage == UITweener.PageHighScore,
             "video" => router?.videoBreak is { isOpen: true },
             "countdown" => router?.messageTimeCountClass is { isCounting: true },
+            "always" => true,
             _ => false,
         };
     }
@@ -188,6 +192,111 @@ public sealed class ScriptedInput : Behaviour
             case "dump":
                 Log.Info(Describe());
                 break;
+            case "power":
+                StartPower(ScriptCommand.Powers[c.text]);
+                break;
+            case "lang":
+                SwitchLanguage(c.text);
+                break;
+            case "give":
+                Give(c.text, (int)c.a.X);
+                break;
+            case "page":
+                OpenPage(c.text);
+                break;
+            case "button":
+                PressBuyButton(c.text == "headstart" ? ButtonItemBuy.HeadStart : ButtonItemBuy.ScoreBooster);
+                break;
+        }
+    }
+
+    // The same entry point as a pickup on the track, so the item runs its whole effect (model, panel, flight).
+    private static void StartPower(TypeItems item)
+    {
+        var hero = EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter!.GetComponent<HeroController>();
+        if (hero == null)
+        {
+            Log.Warning($"Script: no runner for power {item}.");
+            return;
+        }
+        hero.RunFunctionItem(item, hero.transform.Position, false);
+    }
+
+    // The click handler the button's own tap calls, so the guide and the stock counts move as they do for a tap.
+    private static void PressBuyButton(string code)
+    {
+        var button = GameObject.FindObjectsOfType<ButtonItemBuy>().FirstOrDefault(b => b.codeItem == code);
+        if (button == null)
+        {
+            Log.Warning($"Script: no {code} button shown.");
+            return;
+        }
+        button.ClickButton();
+    }
+
+    private static void SwitchLanguage(string arg)
+    {
+        var (menu, template) = ScriptCommand.Language(arg)!.Value;
+        if (menu is { } language)
+        {
+            StaticData.language = language;
+            StaticData.SetLanguageNo((int)language);
+            UITweener.Current?.RefreshLanguage();
+        }
+        if (template >= 0)
+        {
+            // As the template's language box does: store, then let the in-game page re-text itself and its boxes.
+            Modules.indexLanguage = template;
+            Modules.SaveSettingValue();
+            if (!EngineObject.IsNull(Modules.containMainGame))
+            {
+                Modules.containMainGame!.transform.Find("CamContent")?.gameObject.SendMessage("ChangeAllLanguage");
+            }
+            Modules.UpdateLanguageForGuide();
+        }
+        Log.Info($"Script: menu language {StaticData.language}, template language {Modules.indexLanguage}.");
+    }
+
+    private static void Give(string what, int amount)
+    {
+        if (what == "keys")
+        {
+            Modules.totalKey += amount;
+            Modules.SaveKey();
+        }
+        else
+        {
+            Modules.totalCoin += amount;
+            Modules.SaveCoin();
+        }
+        UITweener.Current?.UpdateAllCurrency();
+    }
+
+    private static void OpenPage(string id)
+    {
+        var router = UITweener.Current;
+        if (router == null)
+        {
+            Log.Warning($"Script: no router for page {id}.");
+            return;
+        }
+        switch (id)
+        {
+            case "main": router.TweenMenu(); break;
+            case "side": router.ShowSideMenu(); break;
+            case "settings": router.TweenSettings(); break;
+            case "players": router.TweenPlayerSelection(); break;
+            case "dailybonus": router.TweenDailyBonus(); break;
+            case "spin": router.TweenSpin(); break;
+            case "missions": router.TweenMissionPage(); break;
+            case "leaderboard": router.TweenLeaderboard(); break;
+            case "achievements": router.TweenAchievements(); break;
+            case "seasonevent": router.TweenSeasonEvent(); break;
+            case "messages": router.TweenMessagesPage(); break;
+            case "highscore": router.TweenHighScorePage(); break;
+            case "mysterybox": router.TweenMysteryBoxPage(); break;
+            case "paused": router.PauseGame(); break;
+            case "freestuff": router.ButtonFreeStuff(); break;
         }
     }
 

@@ -61,6 +61,15 @@ public sealed class CameraController : Behaviour, IRunnerCamera, IMainGameCamera
     /// <summary>How long the camera looks at a gate before it returns to the runner.</summary>
     public const float GateHoldTime = 2f;
 
+    /// <summary>How far in height the camera may trail its place behind a flying runner.</summary>
+    public const float FlightHeightLag = 0.5f;
+
+    /// <summary>
+    /// Where a flying runner sits below the view's centre, as a share of the half height (0 the centre, 1 the
+    /// bottom edge): from the lower third down to near the edge.
+    /// </summary>
+    public static readonly Vector2 FlightLowBand = new(0.4f, 0.8f);
+
     /// <summary>Pitch of the view in degrees (−180…180); flights lower it while climbing.</summary>
     public float pitch
     {
@@ -196,7 +205,21 @@ public sealed class CameraController : Behaviour, IRunnerCamera, IMainGameCamera
             return;
         }
 
-        transform.LocalPosition = MathUtil.SmoothDamp(transform.LocalPosition, followedPosition + p, ref velocityPoint, timeFollow, dt);
+        var goal = followedPosition + p;
+        var position = MathUtil.SmoothDamp(transform.LocalPosition, goal, ref velocityPoint, timeFollow, dt);
+        bool flight = InFlight();
+        if (flight)
+        {
+            // The runner sets a slow follow for the climb; the height may still trail only a little behind, or
+            // a climbing runner rises out of the view and is seen from below.
+            float y = Math.Clamp(position.Y, goal.Y - FlightHeightLag, goal.Y + FlightHeightLag);
+            if (y != position.Y)
+            {
+                position.Y = y;
+                velocityPoint.Y = 0f;
+            }
+        }
+        transform.LocalPosition = position;
 
         // Read back as −180…180 and smooth the short way round, so a yaw of 359.9° never spins the view.
         var current = transform.LocalEulerAngles;
@@ -206,9 +229,38 @@ public sealed class CameraController : Behaviour, IRunnerCamera, IMainGameCamera
             MathUtil.SmoothDampAngle(MathUtil.Wrap180(current.X), target.X, ref vx, timeFollow, dt),
             MathUtil.SmoothDampAngle(MathUtil.Wrap180(current.Y), target.Y, ref vy, timeFollow, dt),
             MathUtil.SmoothDampAngle(MathUtil.Wrap180(current.Z), target.Z, ref vz, timeFollow, dt));
+        if (flight)
+        {
+            float kept = KeepRunnerLow(angles.X, position, followedPosition);
+            if (kept != angles.X)
+            {
+                angles.X = kept;
+                vx = 0f;
+            }
+        }
         velocityRotate = new Vector3(vx, vy, vz);
         transform.LocalEulerAngles = angles;
     }
+
+    /// <summary>
+    /// A pitch near <paramref name="wanted"/> that keeps the runner between <see cref="FlightLowBand"/> below the
+    /// view's centre (as a share of the half height): the flight lowers the pitch to look up the coin trail, but
+    /// not so far that the runner drops out of the lower part of the screen.
+    /// </summary>
+    public float KeepRunnerLow(float wanted, Vector3 cameraPosition, Vector3 runnerPosition)
+    {
+        float ahead = MathF.Max(0.1f, runnerPosition.Z - cameraPosition.Z);
+        float below = MathF.Atan2(cameraPosition.Y - runnerPosition.Y, ahead) * MathUtil.Rad2Deg;
+        float fov = gameObject.GetComponent<Zorvalee.Engine.Rendering.Camera>()?.fieldOfView ?? 60f;
+        float halfTan = MathF.Tan(fov * MathUtil.Deg2Rad / 2f);
+        float least = below - MathF.Atan(FlightLowBand.Y * halfTan) * MathUtil.Rad2Deg;
+        float most = below - MathF.Atan(FlightLowBand.X * halfTan) * MathUtil.Rad2Deg;
+        return Math.Clamp(wanted, least, most);
+    }
+
+    // A rocket, cable or trampoline flight of the runner itself (a gate's view and the finish view are authored).
+    private bool InFlight() =>
+        (Modules.useRocket || Modules.useCable || Modules.useJumper) && objectFollow == Modules.mainCharacter;
 
     /// <summary>The height offset for a followed object at height <paramref name="y"/> under a roof.</summary>
     public float CompressedHeight(float y)

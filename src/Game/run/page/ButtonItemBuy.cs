@@ -31,10 +31,10 @@ public sealed class ButtonItemBuy : Behaviour, IRunBuyButton
             if (guide)
             {
                 Modules.stepGuide = 6;
+                // Nothing is left to ask for, so the panel goes now rather than as an empty bar over the take-off.
                 if (Modules.panelGameGuide is { IsDestroyed: false } panel)
                 {
-                    PageMainGame.SetText(panel.transform.Find("TextGuide")?.gameObject, "");
-                    panel.transform.Find("IconItemBuy")?.gameObject.SetActive(false);
+                    panel.SetActive(false);
                 }
                 // The head start is the guide's last step: the runner ends the guide and the run counts from here.
                 if (!EngineObject.IsNull(Modules.mainCharacter))
