@@ -67,7 +67,9 @@ public sealed class SkyTrailTests : ItemsFixture
 
         var side = MathF.Sign(xs[3]);
         Assert.NotEqual(0f, side);
-        Assert.Equal(new[] { 0f, 0f, 2.5f * side, 5f * side }, xs);
+        // The trail's lanes are the runner's, which a flight keeps.
+        Assert.Equal(TrackTuning.LaneWidth, HighItemsController.LaneX);
+        Assert.Equal(new[] { 0f, 0f, 0.5f * HighItemsController.LaneX * side, HighItemsController.LaneX * side }, xs);
     }
 
     [Fact]
@@ -82,7 +84,7 @@ public sealed class SkyTrailTests : ItemsFixture
 
         var items = Laid(_trail.listItems);
         Assert.Equal(2, items.Count);
-        Assert.Equal(new[] { -5f, 5f }, items.Select(i => i.transform.Position.X).OrderBy(x => x));
+        Assert.Equal(new[] { -HighItemsController.LaneX, HighItemsController.LaneX }, items.Select(i => i.transform.Position.X).OrderBy(x => x));
         Assert.All(items, i => Assert.True(i.GetComponent<ItemInformation>()!.startNow));
     }
 }

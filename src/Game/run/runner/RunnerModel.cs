@@ -41,9 +41,10 @@ public static class RunnerModel
         Leg("LegBackRight", body, new Vector3(0.2f, -0.16f, -0.3f), null);
 
         Node(RunnerParts.BoneRocket, body, new Vector3(0f, 0.22f, -0.34f));
-        var skisBack = Node("SkisBack", body, new Vector3(0f, 0.3f, -0.18f));
-        skisBack.transform.LocalEulerAngles = new Vector3(-70f, 0f, 0f);
-        Mesh("SkisBackMesh", skisBack, PrimitiveKind.Cube, Board, Vector3.Zero, new Vector3(0.46f, 0.06f, 1.0f));
+        // A small board strapped across the back: it tells the player a board is ready without hiding the pet.
+        var skisBack = Node("SkisBack", body, new Vector3(0f, 0.26f, -0.3f));
+        skisBack.transform.LocalEulerAngles = new Vector3(-78f, 0f, 0f);
+        Mesh("SkisBackMesh", skisBack, PrimitiveKind.Cube, Board, Vector3.Zero, new Vector3(0.26f, 0.04f, 0.52f));
         skisBack.SetActive(false);
 
         Node(RunnerParts.BoneSkis, model, new Vector3(0f, 0.03f, 0f));

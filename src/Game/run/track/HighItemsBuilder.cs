@@ -68,7 +68,8 @@ public static class HighItemsBuilder
         go.SetActive(false);
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.size = kind == TypeItems.coin ? new Vector3(0.9f, 0.9f, 0.9f) : new Vector3(1.2f, 1.2f, 1.2f);
+        // Deep along z: the trail passes at flight speed (see TrackTuning.CoinTriggerDepth).
+        trigger.size = kind == TypeItems.coin ? new Vector3(0.9f, 0.9f, TrackTuning.CoinTriggerDepth) : new Vector3(1.2f, 1.2f, TrackTuning.CoinTriggerDepth);
         var info = go.AddComponent<ItemInformation>();
         info.typeItem = kind;
         info.heightItem = true;

@@ -13,13 +13,13 @@ namespace Zorvalee.Game.Run.Track;
 /// </summary>
 public sealed class HighItemsController : Behaviour
 {
-    /// <summary>Lane width of the trail.</summary>
-    public const float LaneX = 5f;
+    /// <summary>Lane width of the trail: the runner's lanes, which a flight keeps.</summary>
+    public const float LaneX = TrackTuning.LaneWidth;
 
     private static HighItemsController? _instance;
 
-    /// <summary>Height of the trail.</summary>
-    public float heighItems = 27f;
+    /// <summary>Height of the trail, at the flying runner's middle.</summary>
+    public float heighItems = TrackTuning.SkyTrailHeight;
 
     /// <summary>Distance ahead where trail pieces are laid.</summary>
     public float farMaxItems = 50f;

@@ -13,6 +13,21 @@ public static class TrackTuning
     /// <summary>Distance between lane centres; lane n stands at x = n × LaneWidth.</summary>
     public const float LaneWidth = 2.5f;
 
+    /// <summary>
+    /// Depth along z of a coin's trigger. Physics only looks between frames' track moves, so a coin jumps up to
+    /// frame × speed between two looks: in a flight at the top speed (2 × 1.5 × 17 ≈ 51 units/s) with steps up to
+    /// 40 ms apart that is about 2 units, more than a 0.9 coin and the 0.9 runner overlap for. With 2 the two
+    /// overlap over 2.9 units (57 ms of flight, 114 ms of running). Close coins' triggers may overlap: each is
+    /// its own trigger and is taken on its own, at most 0.55 units early.
+    /// </summary>
+    public const float CoinTriggerDepth = 2f;
+
+    /// <summary>
+    /// Height of the flight trail: flights level off with the runner's feet at 20 and its collider reaching
+    /// 1.5 above, so the trail runs through the runner's middle.
+    /// </summary>
+    public const float SkyTrailHeight = 20.75f;
+
     /// <summary>Width of the running surface (three lanes and a margin).</summary>
     public const float GroundWidth = 9f;
 

@@ -263,7 +263,7 @@ public sealed class BlockBuilder
             coin.transform.LocalPosition = new Vector3(0f, y, z);
             var trigger = coin.AddComponent<BoxCollider>();
             trigger.isTrigger = true;
-            trigger.size = new Vector3(0.9f, 0.9f, 0.9f);
+            trigger.size = new Vector3(0.9f, 0.9f, TrackTuning.CoinTriggerDepth);
             var info = coin.AddComponent<ItemInformation>();
             info.typeItem = TypeItems.coin;
             AddItemModel(coin, info);
