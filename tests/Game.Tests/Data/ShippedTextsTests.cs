@@ -41,16 +41,24 @@ public class ShippedTextsTests
 
     public static IEnumerable<object[]> EveryPassedId()
     {
+        // An id passed by several callers (a reward word that is also a label) is walked once.
+        var seen = new HashSet<(string, string)>();
         foreach (var (table, ids) in PassedIds)
         {
             foreach (var id in ids)
             {
-                yield return new object[] { table, id };
+                if (seen.Add((table, id)))
+                {
+                    yield return new object[] { table, id };
+                }
             }
         }
         foreach (var word in StaticData.AllRewardWords())
         {
-            yield return new object[] { LanguageTables.Common, word };
+            if (seen.Add((LanguageTables.Common, word)))
+            {
+                yield return new object[] { LanguageTables.Common, word };
+            }
         }
     }
 
