@@ -14,6 +14,7 @@ public sealed class AppOptions
     public string? Scene { get; private set; }
     public string? RecordPath { get; private set; }
     public string? ReplayPath { get; private set; }
+    public bool Window { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -27,6 +28,7 @@ public sealed class AppOptions
           --scene NAME        open a scene by name (development)
           --record FILE       write the run's input log (seed, frame times, keys, pointer) to FILE on exit
           --replay FILE       play an input log headless and print where the run ended
+          --window            with --replay: play the log in the window instead, then print the same
           --help              show this text
         """;
 
@@ -65,9 +67,14 @@ public sealed class AppOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--record": o.RecordPath = Value(); break;
                 case "--replay": o.ReplayPath = Value(); break;
+                case "--window": o.Window = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }
+        }
+        if (o.Window && o.ReplayPath == null)
+        {
+            throw new FormatException("--window goes with --replay FILE (the game opens a window anyway).");
         }
         return o;
     }

@@ -6,6 +6,7 @@ using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Raylib;
 using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Scenes;
+using Zorvalee.Game.Autoplay;
 
 namespace Zorvalee.App;
 
@@ -22,7 +23,7 @@ public static class GameApp
     {
         if (options.ReplayPath != null)
         {
-            return Zorvalee.Game.Autoplay.HeadlessReplay.Run(options.ReplayPath, Console.Out);
+            return options.Window ? ReplayInWindow(options, options.ReplayPath) : HeadlessReplay.Run(options.ReplayPath, Console.Out);
         }
         if (!DisplayCheck.HasDisplay)
         {
@@ -69,12 +70,70 @@ public static class GameApp
         return code;
     }
 
+    /// <summary>
+    /// Plays an input log in the window: the game starts as the headless replay starts it (memory save, fixed device
+    /// clock, throw-away data folder), every frame takes the recorded time and input, and the same end line is printed.
+    /// </summary>
+    private static int ReplayInWindow(AppOptions options, string path)
+    {
+        if (!DisplayCheck.HasDisplay)
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 3;
+        }
+        if (!HeadlessReplay.TryLoad(path, Console.Out, out var log, out int seed))
+        {
+            return 2;
+        }
+        using var session = HeadlessReplay.StartSession(log, seed);
+        var player = new Zorvalee.Engine.Input.ReplayPlayer(log);
+        string? summary = null;
+        // The window starts at the recorded surface size, so what is drawn matches the layout the log was made in.
+        var first = log.Frames.Count > 0 ? log.Frames[0] : default;
+        using var host = new RaylibHost(new HostOptions
+        {
+            Width = first.screenWidth > 0 ? first.screenWidth : 540,
+            Height = first.screenHeight > 0 ? first.screenHeight : 960,
+            Title = "Zorvalee replay",
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            FrameSource = () =>
+            {
+                if (player.PrepareFrame(out float seconds))
+                {
+                    return seconds;
+                }
+                // Taken before the host shuts down: quitting sends its own events into the game.
+                summary ??= HeadlessReplay.Summary(player.Position, log, seed);
+                return null;
+            },
+        });
+        if (!host.Open())
+        {
+            return 3;
+        }
+        host.Scene.GroundProbe = GroundProbes.Terrain();
+        int code = host.Run();
+        if (code != 0)
+        {
+            return code;
+        }
+        if (summary == null)
+        {
+            Console.WriteLine($"replay stopped after {player.Position} of {log.Frames.Count} frames");
+            return 1;
+        }
+        Console.WriteLine(summary);
+        return World.ExceptionCount == 0 ? 0 : 1;
+    }
+
     // The bot plays through the same input as a person; the recorder logs whatever input reached the game.
     private static void StartAutoplayAndRecording(AppOptions options, RaylibHost host, int seed)
     {
         if (options.Autoplay)
         {
-            Zorvalee.Game.Autoplay.AutoplayBot.Instance.Start();
+            AutoplayBot.Instance.Start();
         }
         if (options.RecordPath is { } path)
         {

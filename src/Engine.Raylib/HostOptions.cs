@@ -32,4 +32,10 @@ public sealed class HostOptions
 
     /// <summary>Try to open the audio device (false keeps the silent backend).</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>
+    /// Supplies every frame in place of the window (replays): readies the frame's input and returns its real seconds,
+    /// or null to end the loop. While set, the window's keys, mouse, focus and size never reach the engine.
+    /// </summary>
+    public Func<float?>? FrameSource { get; init; }
 }

@@ -16,7 +16,8 @@ using RL = Raylib_cs.Raylib;
 namespace Zorvalee.Engine.Raylib;
 
 /// <summary>
-/// The desktop window: opens it, feeds input into the engine, steps the world with the window's frame time,
+/// The desktop window: opens it, feeds input into the engine, steps the world with the window's frame time
+/// (or with the frames of <see cref="HostOptions.FrameSource"/>),
 /// draws the scene, the UI and the overlays, and closes down cleanly (quit event, prefs saved).
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -149,18 +150,31 @@ public sealed class RaylibHost : IDisposable
             _quit = true;
             return false;
         }
-        if (_input.Feed())
+        float seconds;
+        if (_options.FrameSource is { } source)
         {
-            ToggleFullscreen();
+            // The source set this frame's input and surface size itself; live input would spoil what it replays.
+            if (source() is not float s)
+            {
+                _quit = true;
+                return false;
+            }
+            seconds = s;
+            SyncFullscreen();
         }
-        if (Screen.fullScreen != _fullscreen)
+        else
         {
-            ToggleFullscreen();
+            if (_input.Feed())
+            {
+                ToggleFullscreen();
+            }
+            SyncFullscreen();
+            TrackWindowState();
+            Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            seconds = RL.GetFrameTime();
         }
-        TrackWindowState();
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
-        Screen.SetSize(w, h);
-        World.Step(RL.GetFrameTime());
+        World.Step(seconds);
         UISystem.Instance.BuildDrawList(_uiList);
         // Lines are broken and glyphs asked for before anything is drawn, so font atlases rebuild between frames' draws.
         UI.Prepare(_uiList);
@@ -238,6 +252,15 @@ public sealed class RaylibHost : IDisposable
         {
             _minimised = minimised;
             World.SendApplicationPause(minimised);
+        }
+    }
+
+    // The game asks for fullscreen through Screen.fullScreen.
+    private void SyncFullscreen()
+    {
+        if (Screen.fullScreen != _fullscreen)
+        {
+            ToggleFullscreen();
         }
     }
 

@@ -17,10 +17,21 @@ public class AppOptionsTests
     }
 
     [Theory]
+    [InlineData(new[] { "--replay", "r.log" }, false)]
+    [InlineData(new[] { "--window", "--replay", "r.log" }, true)]
+    public void ReplayRunsHeadlessUnlessAWindowIsAsked(string[] args, bool window)
+    {
+        var o = AppOptions.Parse(args);
+        Assert.Equal("r.log", o.ReplayPath);
+        Assert.Equal(window, o.Window);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames")]
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "-3")]
+    [InlineData("--window")]
     public void BadInputIsAReadableError(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => AppOptions.Parse(args));

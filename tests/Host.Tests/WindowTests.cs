@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zorvalee.App;
 using Zorvalee.App.Demo;
 
@@ -106,23 +105,7 @@ public class WindowTests
 
     private static void RunApp(params string[] args)
     {
-        // A child process: raylib owns its process's window and GL state, and a crash must not take the test run along.
-        string dll = typeof(GameApp).Assembly.Location;
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add("exec");
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(true);
-            Assert.Fail("the app did not finish its frames");
-        }
-        Assert.True(p.ExitCode == 0, $"exit code {p.ExitCode}\n{stdout.Result}\n{stderr.Result}");
+        var (code, stdout, stderr) = AppProcess.Run(args);
+        Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
     }
 }
