@@ -47,8 +47,6 @@ public static class GameSceneRun
             return 3;
         }
         host.Scene.GroundProbe = GroundProbes.Terrain();
-        // As the app wires it: the plain run scene first, the full scene list over it.
-        Zorvalee.Game.Run.Runner.MainGameSceneBuilder.Register();
         GameScenes.RegisterAll(seed);
         SceneManager.LoadSceneNow(GameScenes.Start);
         Modules.gameGuide = "NO";

@@ -16,52 +16,9 @@ namespace Zorvalee.Game.Tests.Loop;
 /// The whole game scene as the player meets it: boot, menu, a tap to play through the engine's pointer, the run,
 /// a crash, the continue offer and the way back to the menu; pausing with the back key.
 /// </summary>
-public sealed class GameLoopTests : StateTestBase
+public sealed class GameLoopTests : GameSceneTestBase
 {
-    private const float Frame = 1f / 60f;
-
-    private readonly MainGameParts _scene;
-
-    public GameLoopTests()
-    {
-        UITweener.ResetStatics();
-        UIManager.ResetStatics();
-        MenuServices.Reset();
-        CurrencyEvents.Reset();
-        ScriptedInput.ResetStatics();
-        GameScenes.ResetStatics();
-        GameScenes.Boot(seed: 11);
-        // The first-launch guide holds the score at 0; these runs are past it.
-        Modules.gameGuide = "NO";
-        _scene = MainGameScene.Build();
-        // The page ignores taps for half a second after a reset.
-        Frames(0.7f);
-    }
-
-    private UITweener Router => _scene.router;
-
     private HeroController Hero => (HeroController)Modules.heroController!;
-
-    private static void Frames(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame)
-        {
-            World.Frame(Frame);
-        }
-    }
-
-    private static void FramesUntil(Func<bool> done, float maxSeconds, string what)
-    {
-        for (float t = 0f; t < maxSeconds; t += Frame)
-        {
-            if (done())
-            {
-                return;
-            }
-            World.Frame(Frame);
-        }
-        Assert.Fail($"{what} not reached within {maxSeconds} s; {ScriptedInput.Describe()}");
-    }
 
     private static void Tap(Vector2 reference)
     {

@@ -13,49 +13,8 @@ namespace Zorvalee.Game.Tests.Loop;
 /// The game scene without a mystery-box page still brings a starred run back to the menu; the app losing focus
 /// in a run pauses it and regaining focus keeps it paused; the free board box pays out through the ad break.
 /// </summary>
-public sealed class RunEndFallbackAndFocusTests : StateTestBase
+public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
 {
-    private const float Frame = 1f / 60f;
-
-    private readonly MainGameParts _scene;
-
-    public RunEndFallbackAndFocusTests()
-    {
-        UITweener.ResetStatics();
-        UIManager.ResetStatics();
-        MenuServices.Reset();
-        CurrencyEvents.Reset();
-        ScriptedInput.ResetStatics();
-        GameScenes.ResetStatics();
-        GameScenes.Boot(seed: 11);
-        Modules.gameGuide = "NO";
-        _scene = MainGameScene.Build();
-        Frames(0.7f);
-    }
-
-    private UITweener Router => _scene.router;
-
-    private static void Frames(float seconds)
-    {
-        for (float t = 0f; t < seconds; t += Frame)
-        {
-            World.Frame(Frame);
-        }
-    }
-
-    private static void FramesUntil(Func<bool> done, float maxSeconds, string what)
-    {
-        for (float t = 0f; t < maxSeconds; t += Frame)
-        {
-            if (done())
-            {
-                return;
-            }
-            World.Frame(Frame);
-        }
-        Assert.Fail($"{what} not reached within {maxSeconds} s; {ScriptedInput.Describe()}");
-    }
-
     private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
 
     private void StartRun()
