@@ -1,2 +1,7 @@
-// The engine and the game keep their shared state in statics (as the design does), so tests run one at a time.
+using Zorvalee.TestSupport;
+
+// The engine and the game keep their state in statics, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+// A test fails when any behaviour threw during it, unless it says it expects one.
+[assembly: FailOnBehaviourFaults]

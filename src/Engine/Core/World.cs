@@ -32,7 +32,11 @@ public static class World
     /// <summary>Exceptions caught from behaviours since the last reset (the world logs and goes on).</summary>
     public static int ExceptionCount { get; private set; }
 
-    /// <summary>When set, exceptions from behaviours are rethrown after logging (tests that want a failure).</summary>
+    /// <summary>
+    /// When set, exceptions from behaviours are rethrown after logging. The shipped game leaves it off (a faulty
+    /// behaviour must not end the session); the test assemblies turn it on for every test. <see cref="Reset"/>
+    /// leaves it as it is, so a fixture's reset can never quietly switch it off.
+    /// </summary>
     public static bool RethrowExceptions { get; set; }
 
     /// <summary>Fired once per frame after the late updates, before drawing.</summary>
@@ -66,12 +70,14 @@ public static class World
         Routines = new RoutineRunner();
         Time.Reset();
         ExceptionCount = 0;
-        RethrowExceptions = false;
         FrameUpdated = null;
         Scenes.SceneManager.ResetState();
         Input.Keyboard.Reset();
         Input.Pointer.Reset();
     }
+
+    /// <summary>Sets <see cref="ExceptionCount"/> back to zero without touching the scene (test harnesses).</summary>
+    public static void ClearExceptionCount() => ExceptionCount = 0;
 
     /// <summary>Adds a system (once per type); it stays across resets.</summary>
     public static T AddSystem<T>(T system) where T : IEngineSystem
