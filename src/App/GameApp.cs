@@ -7,6 +7,7 @@ using Zorvalee.Engine.Raylib;
 using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.App;
 
@@ -35,8 +36,11 @@ public static class GameApp
         Directory.CreateDirectory(DeviceInfo.DataFolder);
         Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));
+        // Before any scene: the game's links and the score exchange read their addresses from here.
+        ServiceAddresses.Current = ServiceAddresses.Load(DeviceInfo.DataFolder, Environment.GetEnvironmentVariable);
         int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
         Log.Info($"Zorvalee starting: seed {seed}, data in {DeviceInfo.DataFolder}");
+        Log.Info(ServiceAddresses.Current.Describe());
 
         using var host = new RaylibHost(new HostOptions
         {

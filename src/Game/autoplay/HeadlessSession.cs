@@ -8,7 +8,9 @@ using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Autoplay;
 
@@ -49,6 +51,9 @@ public sealed class HeadlessSession : IDisposable
         DeviceInfo.SystemLanguage = "English";
         Screen.Reset();
         SaveStoreSettings.Current = SaveStoreSettings.Default;
+        // A replay never talks to a server: the built-in addresses answer at once with a failure.
+        ServiceAddresses.ResetStatics();
+        ScoreServerSettings.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();

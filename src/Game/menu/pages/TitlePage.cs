@@ -6,6 +6,7 @@ using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Menu.Pages;
 
@@ -22,10 +23,10 @@ public sealed class TitlePage : Behaviour
     public static ISocialLogin socialLogin = OfflineSocialLogin.Instance;
 
     /// <summary>Address of the privacy policy (a setting of the ad framework).</summary>
-    public static string privacyPolicyUrl = "https://zorvalee.invalid/privacy-policy";
+    public static string privacyPolicyUrl = ServiceAddresses.Current[ServiceAddresses.PrivacyPolicy];
 
     /// <summary>Address of the terms of use (a setting of the ad framework).</summary>
-    public static string termsOfUseUrl = "https://zorvalee.invalid/terms-of-use";
+    public static string termsOfUseUrl = ServiceAddresses.Current[ServiceAddresses.TermsOfUse];
 
     public AudioClip? audioButtonClick;
 
@@ -55,8 +56,8 @@ public sealed class TitlePage : Behaviour
     public static void ResetStatics()
     {
         socialLogin = OfflineSocialLogin.Instance;
-        privacyPolicyUrl = "https://zorvalee.invalid/privacy-policy";
-        termsOfUseUrl = "https://zorvalee.invalid/terms-of-use";
+        privacyPolicyUrl = ServiceAddresses.Current[ServiceAddresses.PrivacyPolicy];
+        termsOfUseUrl = ServiceAddresses.Current[ServiceAddresses.TermsOfUse];
     }
 
     protected override void Start()

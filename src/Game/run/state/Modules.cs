@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Audio;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Run.State;
 
@@ -475,12 +476,13 @@ public static partial class Modules
         bonusFacebook = "No";
         shareTitle = "Zorvalee";
         linkStoreGame = "?index=0";
-        linkIconGame = "https://links.zorvalee.invalid/icon.png";
+        var addresses = ServiceAddresses.Current;
+        linkIconGame = addresses[ServiceAddresses.GameIcon];
         linkChange = "https://links.zorvalee.invalid/change.php";
-        linkShortFB = "https://links.zorvalee.invalid/go";
-        linkPost = "https://scores.zorvalee.invalid/post.php";
+        linkShortFB = addresses[ServiceAddresses.ShareLink];
+        linkPost = addresses[ServiceAddresses.ScorePost];
         linkGet = "https://scores.zorvalee.invalid/get.php";
-        linkGetCountry = "https://scores.zorvalee.invalid/country.php";
+        linkGetCountry = addresses[ServiceAddresses.ScoreCountry];
         linkGetDataMultiplayer = "https://scores.zorvalee.invalid/multiplayer.php";
         linkGetMissions = "https://scores.zorvalee.invalid/missions.php";
         linkGetChallenge = "https://scores.zorvalee.invalid/challenge.php";
