@@ -2,12 +2,13 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Physics;
 using Zorvalee.Engine.Raylib.Rendering;
+using Zorvalee.Game;
 
 namespace Zorvalee.Host.Tests;
 
 public class GroundProbeTests
 {
-    public GroundProbeTests() => World.Reset();
+    public GroundProbeTests() => GameStatics.ResetAll();
 
     [Fact]
     public void TerrainProbeFindsTheTopOfTheGroundAndIgnoresOtherLayers()

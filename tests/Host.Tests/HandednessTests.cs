@@ -3,12 +3,13 @@ using Raylib_cs;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Raylib.Rendering;
 using EngineCamera = Zorvalee.Engine.Rendering.Camera;
+using Zorvalee.Game;
 
 namespace Zorvalee.Host.Tests;
 
 public class HandednessTests
 {
-    public HandednessTests() => World.Reset();
+    public HandednessTests() => GameStatics.ResetAll();
 
     [Theory]
     [InlineData(1f, 0f, 5f)]

@@ -60,6 +60,7 @@ public static class World
         }
         _roots.Clear();
         _behaviours.Clear();
+        _behavioursDirty = false;
         _pendingStart.Clear();
         _pendingDestroy.Clear();
         _timedDestroy.Clear();

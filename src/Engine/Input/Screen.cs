@@ -20,5 +20,9 @@ public static class Screen
     }
 
     /// <summary>Restores the headless size.</summary>
-    public static void Reset() => SetSize(540, 960);
+    public static void Reset()
+    {
+        SetSize(540, 960);
+        fullScreen = false;
+    }
 }

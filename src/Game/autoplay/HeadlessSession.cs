@@ -39,9 +39,7 @@ public sealed class HeadlessSession : IDisposable
     public HeadlessSession(int seed, bool skipGuide = true)
     {
         Seed = seed;
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        DeviceInfo.Reset();
+        GameStatics.ResetAll();
         _dataFolder = Path.Combine(Path.GetTempPath(), "zorvalee-headless-" + seed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Directory.CreateDirectory(_dataFolder);
         DeviceInfo.UseDataFolder(_dataFolder);
@@ -49,18 +47,6 @@ public sealed class HeadlessSession : IDisposable
         Clock = new ManualClock(ClockStart);
         DeviceInfo.SetClock(Clock);
         DeviceInfo.SystemLanguage = "English";
-        Screen.Reset();
-        SaveStoreSettings.Current = SaveStoreSettings.Default;
-        // A replay never talks to a server: the built-in addresses answer at once with a failure.
-        ServiceAddresses.ResetStatics();
-        ScoreServerSettings.ResetStatics();
-        StaticData.ResetForTests();
-        Modules.ResetForTests();
-        UITweener.ResetStatics();
-        UIManager.ResetStatics();
-        MenuServices.Reset();
-        CurrencyEvents.Reset();
-        ScriptedInput.ResetStatics();
         GameScenes.RegisterAll(seed);
         SceneManager.LoadSceneNow(GameScenes.Start);
         if (skipGuide)

@@ -9,8 +9,7 @@ public class AnimationClipTests
 {
     public AnimationClipTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     private static AnimatorController Single(AnimationClip clip)

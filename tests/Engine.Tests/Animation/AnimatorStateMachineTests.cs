@@ -8,8 +8,7 @@ public class AnimatorStateMachineTests
 {
     public AnimatorStateMachineTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     [Fact]

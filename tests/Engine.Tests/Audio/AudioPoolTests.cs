@@ -9,7 +9,7 @@ public class AudioPoolTests
 
     public AudioPoolTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         AudioSystem.Backend = _backend;
     }
 

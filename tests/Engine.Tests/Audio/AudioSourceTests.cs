@@ -9,7 +9,7 @@ public class AudioSourceTests
 
     public AudioSourceTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         AudioSystem.Backend = _backend;
     }
 

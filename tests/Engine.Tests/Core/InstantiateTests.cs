@@ -25,7 +25,7 @@ internal sealed class Linker : Behaviour
 
 public class InstantiateTests
 {
-    public InstantiateTests() => World.Reset();
+    public InstantiateTests() => EngineStatics.ResetAll();
 
     [Fact]
     public void CopyRepointsReferencesInsideTheTreeAndSharesOutsideOnes()

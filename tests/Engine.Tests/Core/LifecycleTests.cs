@@ -6,7 +6,7 @@ public class LifecycleTests
 {
     public LifecycleTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Probe.Log.Clear();
     }
 

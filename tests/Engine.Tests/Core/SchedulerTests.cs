@@ -6,7 +6,7 @@ public class SchedulerTests
 {
     public SchedulerTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Probe.Log.Clear();
     }
 

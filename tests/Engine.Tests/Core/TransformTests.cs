@@ -5,7 +5,7 @@ namespace Zorvalee.Engine.Tests.Core;
 
 public class TransformTests
 {
-    public TransformTests() => World.Reset();
+    public TransformTests() => EngineStatics.ResetAll();
 
     private static void Near(Vector3 expected, Vector3 actual, float eps = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < eps, $"expected {expected}, got {actual}");

@@ -12,10 +12,8 @@ public sealed class DeviceInfoTests : IDisposable
 
     public DeviceInfoTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Log.ToConsole = false;
-        DeviceInfo.Reset();
-        PlayerPrefs.UseMemoryStore();
         DeviceInfo.UrlOpener = _opened.Add;
     }
 

@@ -8,7 +8,7 @@ public class ParticleEmitterTests
 {
     private const float Dt = 1f / 60;
 
-    public ParticleEmitterTests() => World.Reset();
+    public ParticleEmitterTests() => EngineStatics.ResetAll();
 
     private static ParticleEmitter Emitter(Action<ParticleEmitter> setup)
     {

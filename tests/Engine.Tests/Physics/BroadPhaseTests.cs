@@ -9,8 +9,7 @@ public class BroadPhaseTests
 {
     public BroadPhaseTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     [Fact]

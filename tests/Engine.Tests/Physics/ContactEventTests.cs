@@ -12,8 +12,7 @@ public class ContactEventTests
 {
     public ContactEventTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     [Fact]

@@ -14,8 +14,7 @@ public class ContactPointTests
 {
     public ContactPointTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     // How the game reads a contact in the hero's space.

@@ -8,8 +8,7 @@ public class Physics2DTests
 {
     public Physics2DTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     private static GameObject Wheel(int pegs, float radius)

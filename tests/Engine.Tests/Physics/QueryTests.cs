@@ -14,7 +14,7 @@ public class QueryTests
 
     public QueryTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         // Along +z from the origin: a trigger at 3, a barrier at 5, a default box at 10 (near faces 2.5, 4.5, 9.5).
         Box("gate", new Vector3(0, 0, 3), trigger: true);
         Box("barrier", new Vector3(0, 0, 5), layer: Barrier);

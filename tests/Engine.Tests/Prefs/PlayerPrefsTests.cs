@@ -16,10 +16,9 @@ public sealed class PlayerPrefsTests : IDisposable
 
     public PlayerPrefsTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Log.ToConsole = false;
         Log.Written += OnLog;
-        PlayerPrefs.UseMemoryStore();
         _path = _folder.File("prefs.json");
     }
 

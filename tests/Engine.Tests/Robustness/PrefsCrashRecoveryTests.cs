@@ -20,9 +20,8 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
 
     public PrefsCrashRecoveryTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Log.ToConsole = false;
-        PlayerPrefs.UseMemoryStore();
         _path = _folder.File("prefs.json");
         _temp = _path + ".tmp";
     }

@@ -10,8 +10,7 @@ public class TweenTests
 
     public TweenTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
     }
 
     private static void Run(float seconds, float dt = Dt)

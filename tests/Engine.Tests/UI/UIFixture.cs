@@ -13,10 +13,8 @@ public abstract class UIFixture : IDisposable
 
     protected UIFixture()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
+        EngineStatics.ResetAll();
         Screen.SetSize(480, 800);
-        TextMetrics.Reset();
         canvas = Canvas.Create("Canvas");
     }
 

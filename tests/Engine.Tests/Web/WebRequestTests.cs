@@ -13,7 +13,7 @@ public sealed class WebRequestTests : IDisposable
 {
     public WebRequestTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Log.ToConsole = false;
     }
 

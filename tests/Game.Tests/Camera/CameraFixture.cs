@@ -3,6 +3,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Camera;
 
@@ -13,12 +14,8 @@ public abstract class CameraFixture : IDisposable
 
     protected CameraFixture()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Modules.ResetCameraState();
-        CameraController.ResetStatics();
-        RenderSettings.Reset();
         Runner = new GameObject("Runner");
         Modules.mainCharacter = Runner;
         CameraObject = new GameObject("Main Camera") { tag = "MainCamera" };

@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Camera;
 
@@ -9,10 +10,7 @@ public sealed class CurvedControllerTests : IDisposable
 {
     public CurvedControllerTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
-        RenderSettings.Reset();
+        GameStatics.ResetAll();
     }
 
     public void Dispose() => World.RethrowExceptions = false;

@@ -4,6 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Chaser;
 
@@ -12,9 +13,7 @@ public abstract class ChaserFixture
 {
     protected ChaserFixture()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Modules.ResetChaserState();
         Modules.gameGuide = "NO";
         Modules.statusGame = StatusGame.play;

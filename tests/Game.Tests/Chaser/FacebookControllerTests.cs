@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Chaser;
 
@@ -11,9 +12,7 @@ public sealed class FacebookControllerTests : IDisposable
 
     public FacebookControllerTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Modules.ResetChaserState();
         Log.Written += Record;
     }

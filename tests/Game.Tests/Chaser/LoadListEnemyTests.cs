@@ -4,6 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Chaser;
 
@@ -16,9 +17,7 @@ public sealed class LoadListEnemyTests : IDisposable
 
     public LoadListEnemyTests()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Modules.ResetChaserState();
         DeviceInfo.UseDataFolder(_dataFolder);
         Modules.countryEnemy = 1;

@@ -1,11 +1,12 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Data;
 
 public class ContentLoaderTests
 {
-    public ContentLoaderTests() => World.Reset();
+    public ContentLoaderTests() => GameStatics.ResetAll();
 
     [Theory]
     [InlineData("""{ "entries": [ { "id": "Claim", "English": "Claim" }, { "id": "Spin", "English": "Spin" }, { "id": "Claim", "German": "Abholen" } ] }""", "entry 2 (id \"Claim\")", "duplicates the id of entry 0")]

@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Data;
 
@@ -17,9 +18,7 @@ public class LanguageUpdateTests
 
     public LanguageUpdateTests()
     {
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        StaticData.ResetForTests();
+        GameStatics.ResetAll();
     }
 
     private (GameObject go, LanguageUpdate updater, Text label) Build(string prefix = "", string suffix = "")

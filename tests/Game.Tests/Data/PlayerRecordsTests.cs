@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Data;
 
@@ -11,11 +12,8 @@ public class PlayerRecordsTests
 
     public PlayerRecordsTests()
     {
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        DeviceInfo.Reset();
+        GameStatics.ResetAll();
         DeviceInfo.SetClock(_clock);
-        StaticData.ResetForTests();
     }
 
     [Fact]

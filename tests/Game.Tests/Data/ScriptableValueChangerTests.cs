@@ -1,5 +1,6 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Data;
 
@@ -12,7 +13,7 @@ public class ScriptableValueChangerTests
         public IEnumerable<LanguageBaseStarDescription> AllStarDescriptions() => Records;
     }
 
-    public ScriptableValueChangerTests() => World.Reset();
+    public ScriptableValueChangerTests() => GameStatics.ResetAll();
 
     [Fact]
     public void One_pass_marks_every_sample_number_in_both_star_lists_then_switches_itself_off()

@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Data;
 
@@ -32,9 +33,7 @@ public class ShippedTextsTests
 
     public ShippedTextsTests()
     {
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         LanguageTables.Reset();
         AllLanguages.Reset();
     }

@@ -4,6 +4,7 @@ using Zorvalee.Engine.Physics;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 using Zorvalee.Game.Run.Track.Models;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Items;
 
@@ -12,9 +13,7 @@ public abstract class ItemsFixture : IDisposable
 {
     protected ItemsFixture()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Modules.ResetTrack();
         ModelKit.ResetMaterials();
         Modules.gameGuide = "NO";

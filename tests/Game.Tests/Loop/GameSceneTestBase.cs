@@ -20,12 +20,6 @@ public abstract class GameSceneTestBase : StateTestBase
 
     protected GameSceneTestBase()
     {
-        UITweener.ResetStatics();
-        UIManager.ResetStatics();
-        MenuServices.Reset();
-        CurrencyEvents.Reset();
-        ScriptedInput.ResetStatics();
-        GameScenes.ResetStatics();
         GameScenes.Boot(seed: 11);
         Modules.gameGuide = "NO";
         _scene = MainGameScene.Build();

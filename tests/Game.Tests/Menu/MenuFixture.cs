@@ -6,6 +6,7 @@ using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Menu;
 
@@ -16,14 +17,8 @@ internal sealed class MenuFixture
 
     public MenuFixture()
     {
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
+        GameStatics.ResetAll();
         PlayerPrefs.DeleteAll();
-        Modules.ResetForTests();
-        StaticData.ResetForTests();
-        UITweener.ResetStatics();
-        MenuServices.Reset();
-        CurrencyEvents.Reset();
         foreach (var name in new[] { "button", "popup", "music_menu", "music_run" })
         {
             MenuSounds.Set(name, null);

@@ -2,12 +2,13 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Tween;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Menu;
 
 public sealed class TweenComponentTests
 {
-    public TweenComponentTests() => World.Reset();
+    public TweenComponentTests() => GameStatics.ResetAll();
 
     [Theory]
     [InlineData(TweenDirection.down, false, 0f, -3048f)]

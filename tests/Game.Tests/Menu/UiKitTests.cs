@@ -1,11 +1,12 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Menu.Kit;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Menu;
 
 public sealed class UiKitTests
 {
-    public UiKitTests() => World.Reset();
+    public UiKitTests() => GameStatics.ResetAll();
 
     public static TheoryData<string> IconNames()
     {

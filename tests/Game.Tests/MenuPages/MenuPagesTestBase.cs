@@ -12,10 +12,6 @@ public abstract class MenuPagesTestBase : StateTestBase
 {
     protected MenuPagesTestBase()
     {
-        UIManager.ResetStatics();
-        UITweener.ResetStatics();
-        MenuServices.Reset();
-        CurrencyEvents.Reset();
         Modules.ResetTrack();
         Modules.ResetPageState();
     }

@@ -2,6 +2,7 @@ using System.Text;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.Track.Library;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Robustness;
 
@@ -13,7 +14,7 @@ public sealed class ContentJsonFuzzTests
 {
     private const string BrokenFile = "broken.json";
 
-    public ContentJsonFuzzTests() => World.Reset();
+    public ContentJsonFuzzTests() => GameStatics.ResetAll();
 
     public static TheoryData<string, int> Loaders => new()
     {

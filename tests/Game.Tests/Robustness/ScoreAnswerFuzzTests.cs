@@ -3,6 +3,7 @@ using Zorvalee.Engine.Logging;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Tests.Chaser;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Robustness;
 
@@ -13,8 +14,7 @@ public sealed class ScoreAnswerFuzzTests : IDisposable
 
     public ScoreAnswerFuzzTests()
     {
-        World.Reset();
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Log.ToConsole = false;
         Log.Written += OnLog;
     }

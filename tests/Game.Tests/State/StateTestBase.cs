@@ -3,6 +3,7 @@ using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.State;
 
@@ -13,10 +14,7 @@ public abstract class StateTestBase : IDisposable
 
     protected StateTestBase()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        PlayerPrefs.UseMemoryStore();
-        DeviceInfo.Reset();
+        GameStatics.ResetAll();
         TempFolder = Path.Combine(Path.GetTempPath(), "zorvalee-state-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(TempFolder);
         DeviceInfo.UseDataFolder(TempFolder);
@@ -24,9 +22,6 @@ public abstract class StateTestBase : IDisposable
         Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 30, 0, DateTimeKind.Local));
         DeviceInfo.SetClock(Clock);
         DeviceInfo.SystemLanguage = "English";
-        SaveStoreSettings.Current = SaveStoreSettings.Default;
-        StaticData.ResetForTests();
-        Modules.ResetForTests();
     }
 
     protected ManualClock Clock { get; }

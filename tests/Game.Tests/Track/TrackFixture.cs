@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
+using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Track;
 
@@ -10,11 +11,8 @@ public abstract class TrackFixture
 {
     protected TrackFixture()
     {
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         Modules.ResetTrack();
-        StaticData.ResetForTests();
         Modules.gameGuide = "NO";
         Modules.SetSeed(1234);
         Pool = new GameObject("Pool").AddComponent<CreatePoolTerrains>();

@@ -216,6 +216,14 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     /// <summary>The native share routine; unset does nothing.</summary>
     public static Action? nativeShare;
 
+    /// <summary>Forgets the hooks the game scene registers (a fresh process, tests).</summary>
+    public static void ResetStatics()
+    {
+        petModelFactory = null;
+        socialShare = null;
+        nativeShare = null;
+    }
+
     private void SetScoreText(long value)
     {
         if (textHighScore != null && !textHighScore.IsDestroyed)

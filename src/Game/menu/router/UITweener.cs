@@ -215,6 +215,7 @@ public sealed partial class UITweener : Behaviour
         resolve = null;
         _lastAwake = null;
         currentBonusRoadReward = null;
+        clearCameraFinish = null;
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ public sealed class VideoBreak : Behaviour
     /// <summary>The break of the current scene, if one was built.</summary>
     public static VideoBreak? Instance => EngineObject.IsNull(_instance) ? null : _instance;
 
+    /// <summary>Forgets the open break (a fresh process, tests).</summary>
+    public static void ResetStatics() => _instance = null;
+
     /// <summary>True once the countdown has run out.</summary>
     public bool finished => elapsed >= duration;
 

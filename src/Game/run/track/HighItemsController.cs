@@ -55,6 +55,9 @@ public sealed class HighItemsController : Behaviour
     /// <summary>The controller of the session, or null before it is made.</summary>
     public static HighItemsController? instance => _instance is { IsDestroyed: false } ? _instance : null;
 
+    /// <summary>Forgets the scene's controller (a fresh process, tests).</summary>
+    public static void ResetStatics() => _instance = null;
+
     /// <summary>True while a flight that lays the trail runs.</summary>
     public static bool Flying => Modules.useRocket || Modules.useJumper || Modules.useCable;
 

@@ -85,6 +85,9 @@ public sealed class TerrainController : Behaviour
     /// <summary>The controller of the running scene, or null.</summary>
     public static TerrainController? Current { get; private set; }
 
+    /// <summary>Forgets the scene's track (a fresh process, tests).</summary>
+    public static void ResetStatics() => Current = null;
+
     private bool GuideActive => Modules.gameGuide == "YES";
 
     protected override void Awake()

@@ -1,0 +1,51 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu.Kit;
+using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Run.Camera;
+using Zorvalee.Game.Run.Chaser;
+using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
+using Zorvalee.Game.Services;
+
+namespace Zorvalee.Game;
+
+/// <summary>
+/// The one reset of every static of the engine and the game: shared run state, player records, the bridge and
+/// router instances, runner and camera flags, hooks, seams and the world. Test fixtures and headless sessions call
+/// it first and then set up only what they need. A new static goes in here (or, if it is a cache of content that
+/// never changes, is listed as kept in the reset test), so nothing leaks from one session into the next.
+/// </summary>
+public static class GameStatics
+{
+    public static void ResetAll()
+    {
+        EngineStatics.ResetAll();
+        SaveStoreSettings.Current = SaveStoreSettings.Default;
+        // A reset session never talks to a server: the built-in addresses answer at once with a failure.
+        ServiceAddresses.ResetStatics();
+        ScoreServerSettings.ResetStatics();
+        StaticData.ResetForTests();
+        Modules.ResetForTests();
+        UITweener.ResetStatics();
+        UIManager.ResetStatics();
+        MenuServices.Reset();
+        CurrencyEvents.Reset();
+        MenuSounds.Reset();
+        TitlePage.ResetStatics();
+        HighScorePage.ResetStatics();
+        CameraController.ResetStatics();
+        ScriptedInput.ResetStatics();
+        GameScenes.ResetStatics();
+        VideoBreak.ResetStatics();
+        HighItemsController.ResetStatics();
+        TerrainController.ResetStatics();
+        ContentPaths.UseRoot(null);
+        TrackSceneBuilder.LibraryFolder = null;
+    }
+}
