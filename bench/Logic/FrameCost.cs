@@ -19,6 +19,9 @@ public static class FrameCost
         "update systems", "autoplay bot", "late updates", "late systems", "end of frame",
     };
 
+    private const int BotSpan = 5;
+    private const double MinWarmupSeconds = 5.0;
+
     private static readonly long[] _spanTicks = new long[SpanNames.Length];
     private static readonly long[] _spanBytes = new long[SpanNames.Length];
     private static long _lastTs;
@@ -35,19 +38,31 @@ public static class FrameCost
         World.AddSystem(new BeforeBotProbe(Mark));
         World.AddSystem(new LastProbe(Mark));
 
-        // Warm-up: boot, the pool build, the menu, the first seconds of a run, and the JIT's second tier.
-        int warm = 60 * 40;
-        for (int i = 0; i < warm; i++)
+        // Cold: the first simulated minute from boot (pool build, menu, the run's first seconds), as a player meets it.
+        int coldFrames = 60 * 60;
+        var cold = new double[coldFrames];
+        double tickUs = 1e6 / Stopwatch.Frequency;
+        var wall = Stopwatch.StartNew();
+        for (int i = 0; i < coldFrames; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            World.Frame(1f / 60f);
+            cold[i] = (Stopwatch.GetTimestamp() - t0) * tickUs;
+        }
+        // Warm-up until the JIT's tiering has settled: at least 5 s of wall time in all.
+        int warm = coldFrames;
+        while (wall.Elapsed.TotalSeconds < MinWarmupSeconds)
         {
             World.Frame(1f / 60f);
+            warm++;
         }
         int frames = (int)(seconds * 60f);
         var us = new double[frames];
+        var usNoBot = new double[frames];
         var bytes = new long[frames];
         var playing = new bool[frames];
         long heapBefore = GC.GetTotalMemory(true);
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
-        double tickUs = 1e6 / Stopwatch.Frequency;
         _measuring = true;
         for (int i = 0; i < frames; i++)
         {
@@ -56,6 +71,7 @@ public static class FrameCost
             _lastTs = t0;
             _lastBytes = b0;
             _span = 0;
+            long botBefore = _spanTicks[BotSpan];
             World.Step(1f / 60f);
             World.EndFrame();
             long t1 = Stopwatch.GetTimestamp();
@@ -63,6 +79,7 @@ public static class FrameCost
             _spanTicks[^1] += t1 - _lastTs;
             _spanBytes[^1] += b1 - _lastBytes;
             us[i] = (t1 - t0) * tickUs;
+            usNoBot[i] = us[i] - (_spanTicks[BotSpan] - botBefore) * tickUs;
             bytes[i] = b1 - b0;
             playing[i] = Modules.statusGame == StatusGame.play;
         }
@@ -71,6 +88,8 @@ public static class FrameCost
         long heapAfter = GC.GetTotalMemory(true);
         var sorted = (double[])us.Clone();
         Array.Sort(sorted);
+        Array.Sort(usNoBot);
+        Array.Sort(cold);
         long playFrames = 0, playBytes = 0, playAllocFrames = 0, allBytes = 0;
         for (int i = 0; i < frames; i++)
         {
@@ -85,9 +104,11 @@ public static class FrameCost
                 }
             }
         }
-        Console.WriteLine($"{frames} frames ({seconds:F0} simulated s at 60 Hz) after {warm / 60} s warm-up; {playFrames} frames in play; runs {bot.Stats.runsStarted}, crashes {bot.Stats.crashes}, exceptions {World.ExceptionCount}");
+        Console.WriteLine($"{frames} frames ({seconds:F0} simulated s at 60 Hz) after {warm / 60} s warm-up ({wall.Elapsed.TotalSeconds:F1} s of wall time before measuring); {playFrames} frames in play; runs {bot.Stats.runsStarted}, crashes {bot.Stats.crashes}, exceptions {World.ExceptionCount}");
+        Console.WriteLine($"cold, first simulated minute from boot: µs per frame median {cold[coldFrames / 2]:F1}, p99 {cold[(int)(coldFrames * 0.99)]:F1}");
         Console.WriteLine($"µs per frame: median {sorted[frames / 2]:F1}, p90 {sorted[(int)(frames * 0.9)]:F1}, p99 {sorted[(int)(frames * 0.99)]:F1}, max {sorted[^1]:F1}, mean {us.Average():F1}");
-        Console.WriteLine($"bytes per frame: all frames mean {allBytes / (double)frames:F0}; in play mean {playBytes / (double)Math.Max(1, playFrames):F0}, frames in play that allocated {playAllocFrames}");
+        Console.WriteLine($"µs per frame without the autoplay bot: median {usNoBot[frames / 2]:F1}, p99 {usNoBot[(int)(frames * 0.99)]:F1}");
+        Console.WriteLine($"bytes per frame: all frames mean {allBytes / (double)frames:F0}; in play mean {playBytes / (double)Math.Max(1, playFrames):F1}, frames in play that allocated {playAllocFrames}");
         Console.WriteLine($"GCs during the measurement: gen0 {g0}, gen1 {g1}, gen2 {g2}; live heap {heapBefore / 1024} KiB -> {heapAfter / 1024} KiB");
         Console.WriteLine("spans (mean per frame):");
         for (int s = 0; s < SpanNames.Length; s++)

@@ -24,6 +24,8 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enabledActive;
     internal int registryIndex = -1;
+    // Which per-pass lists of the world hold this behaviour (bit 0 fixed, 1 update, 2 late).
+    [NonSerialized] internal int passMask;
 
     /// <summary>Whether the behaviour runs. Disabling calls <c>OnDisable</c> and cancels its delayed calls.</summary>
     public bool enabled

@@ -11,6 +11,13 @@ public sealed class GameObject : EngineObject
     private bool _activeInHierarchy = true;
     internal bool persistent;
     internal bool pendingDestroy;
+    private int _componentVersion;
+
+    // The UI pass's lookups of this object's components (see UI.UINode).
+    internal UI.UINode? uiNode;
+
+    /// <summary>Changes whenever a component is added to or removed from this object (or marked destroyed).</summary>
+    internal int ComponentVersion => _componentVersion;
 
     /// <summary>The object's name.</summary>
     public string name;
@@ -154,6 +161,7 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         _components.Add(c);
+        _componentVersion++;
         if (c is Behaviour b)
         {
             World.RegisterBehaviour(b);
@@ -168,7 +176,14 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    internal void RemoveComponentForDestroy(Component c) => _components.Remove(c);
+    internal void RemoveComponentForDestroy(Component c)
+    {
+        _components.Remove(c);
+        _componentVersion++;
+    }
+
+    /// <summary>Notes that one of the components was marked destroyed (it still sits in the list until the end of the frame).</summary>
+    internal void ComponentsChanged() => _componentVersion++;
 
     /// <summary>The first component assignable to T, or null.</summary>
     public T? GetComponent<T>() where T : class
@@ -386,6 +401,7 @@ public sealed class GameObject : EngineObject
     internal void MarkDestroyedTree()
     {
         IsDestroyed = true;
+        _componentVersion++;
         foreach (var c in _components)
         {
             c.IsDestroyed = true;
@@ -396,12 +412,17 @@ public sealed class GameObject : EngineObject
 
     internal void SetHierarchyActiveRaw(bool value) => _activeInHierarchy = value;
 
-    internal void ClearComponentsRaw() => _components.Clear();
+    internal void ClearComponentsRaw()
+    {
+        _components.Clear();
+        _componentVersion++;
+    }
 
     internal void AddComponentRaw(Component c)
     {
         c.Attach(this);
         _components.Add(c);
+        _componentVersion++;
     }
 
     /// <inheritdoc />

@@ -15,7 +15,15 @@ public sealed class Transform : Component
     private Transform? _parent;
     private readonly List<Transform> _children = new();
     private Matrix4x4 _world = Matrix4x4.Identity;
-    private bool _dirty = true;
+    private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
+    // Which cached world values need recomputing. A set bit on a transform is set on all its descendants too, since
+    // a child computes its values from its parent's, so marking can stop at a transform that is already all dirty.
+    private int _dirty = AllDirty;
+    private uint _changeStamp;
+    private static uint _stampCounter;
+
+    private const int MatrixDirty = 1, RotationDirty = 2, ScaleDirty = 4, AllDirty = 7;
 
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent => _parent;
@@ -83,11 +91,11 @@ public sealed class Transform : Component
     {
         get
         {
-            if (_dirty)
+            if ((_dirty & MatrixDirty) != 0)
             {
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _world = _parent == null ? local : local * _parent.LocalToWorld;
-                _dirty = false;
+                _dirty &= ~MatrixDirty;
             }
             return _world;
         }
@@ -103,12 +111,59 @@ public sealed class Transform : Component
     /// <summary>Rotation in the world.</summary>
     public Quaternion Rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.Rotation));
+        get
+        {
+            if (_parent == null)
+            {
+                return _localRotation;
+            }
+            if ((_dirty & RotationDirty) != 0)
+            {
+                _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.Rotation));
+                _dirty &= ~RotationDirty;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = _parent == null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(_parent.Rotation));
     }
 
     /// <summary>Approximate world scale (product of the local scales up the chain).</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _localScale * _parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (_parent == null)
+            {
+                return _localScale;
+            }
+            if ((_dirty & ScaleDirty) != 0)
+            {
+                _lossyScale = _localScale * _parent.LossyScale;
+                _dirty &= ~ScaleDirty;
+            }
+            return _lossyScale;
+        }
+    }
+
+    /// <summary>
+    /// A number that changes whenever this transform's world pose may have changed (its own or an ancestor's local
+    /// values, or its parent). Caches of world-space data compare it with the value they were built at.
+    /// </summary>
+    internal uint ChangeStamp
+    {
+        get
+        {
+            // Reading settles every cached value, so the next change anywhere up the chain marks this one again.
+            if (_dirty != 0)
+            {
+                _ = LocalToWorld;
+                _ = Rotation;
+                _ = LossyScale;
+                _dirty = 0;
+            }
+            return _changeStamp;
+        }
+    }
 
     /// <summary>The world direction of local +z.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -275,7 +330,8 @@ public sealed class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-        _dirty = true;
+        _dirty = AllDirty;
+        _changeStamp = ++_stampCounter;
     }
 
     internal void AttachClonedChild(Transform child)
@@ -287,12 +343,14 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
-        // A dirty transform's descendants are always dirty too, so the walk can stop here.
-        if (_dirty)
+        _changeStamp = ++_stampCounter;
+        // An all-dirty transform's descendants are all dirty too, and were stamped when it became so, so the walk
+        // can stop here.
+        if (_dirty == AllDirty)
         {
             return;
         }
-        _dirty = true;
+        _dirty = AllDirty;
         foreach (var c in _children)
         {
             c.MarkDirty();

@@ -19,6 +19,9 @@ public static class World
     private static readonly List<IEngineSystem> _systems = new();
     private static readonly ConcurrentQueue<Action> _mainThread = new();
     private static bool _behavioursDirty;
+    private static readonly PassList _fixedPass = new(1);
+    private static readonly PassList _updatePass = new(2);
+    private static readonly PassList _latePass = new(4);
 
     /// <summary>Largest frame advance of game time (longer frames are clipped, as after a hitch).</summary>
     public const float MaxFrameDelta = 1f / 3f;
@@ -59,6 +62,9 @@ public static class World
             s.Reset();
         }
         _roots.Clear();
+        _fixedPass.Clear();
+        _updatePass.Clear();
+        _latePass.Clear();
         _behaviours.Clear();
         _behavioursDirty = false;
         _pendingStart.Clear();
@@ -153,15 +159,7 @@ public static class World
             Time.fixedTicks = nextFixed;
             Time.inFixedStep = true;
             Time.fixedStepCount++;
-            int count = _behaviours.Count;
-            for (int i = 0; i < count; i++)
-            {
-                var b = _behaviours[i];
-                if (b.enabledActive && b.started && b.HasFixedUpdate)
-                {
-                    Guard(b, 1);
-                }
-            }
+            _fixedPass.Run(_behaviours.Count, 1);
             foreach (var s in _systems)
             {
                 GuardSystem(s, 0);
@@ -184,15 +182,7 @@ public static class World
         }
 
         RunPendingStarts();
-        int n = _behaviours.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = _behaviours[i];
-            if (b.enabledActive && b.started && b.HasUpdate)
-            {
-                Guard(b, 2);
-            }
-        }
+        _updatePass.Run(_behaviours.Count, 2);
 
         Scheduler.Run();
         Routines.Step(0);
@@ -203,15 +193,7 @@ public static class World
             GuardSystem(s, 2);
         }
 
-        n = _behaviours.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var b = _behaviours[i];
-            if (b.enabledActive && b.started && b.HasLateUpdate)
-            {
-                Guard(b, 3);
-            }
-        }
+        _latePass.Run(_behaviours.Count, 3);
         foreach (var s in _systems)
         {
             GuardSystem(s, 3);
@@ -262,6 +244,8 @@ public static class World
         }
         _startBatch.Clear();
     }
+
+    internal static void RunHook(Behaviour b, int hook) => Guard(b, hook);
 
     private static void Guard(Behaviour b, int hook)
     {
@@ -359,6 +343,33 @@ public static class World
         return v;
     }
 
+    private static void JoinPasses(Behaviour b)
+    {
+        if (b.HasFixedUpdate)
+        {
+            _fixedPass.Add(b);
+        }
+        if (b.HasUpdate)
+        {
+            _updatePass.Add(b);
+        }
+        if (b.HasLateUpdate)
+        {
+            _latePass.Add(b);
+        }
+    }
+
+    private static void LeavePasses(Behaviour b)
+    {
+        if (b.passMask == 0)
+        {
+            return;
+        }
+        _fixedPass.Remove(b);
+        _updatePass.Remove(b);
+        _latePass.Remove(b);
+    }
+
     internal static void EnsureAwake(Behaviour b)
     {
         if (b.awoken || b.IsDestroyed)
@@ -392,6 +403,7 @@ public static class World
                 return;
             }
             b.enabledActive = true;
+            JoinPasses(b);
             try
             {
                 b.OnEnable();
@@ -408,6 +420,7 @@ public static class World
         else
         {
             b.enabledActive = false;
+            LeavePasses(b);
             Scheduler.Cancel(b, null);
             try
             {
@@ -526,6 +539,7 @@ public static class World
         if (b.enabledActive)
         {
             b.enabledActive = false;
+            LeavePasses(b);
             try
             {
                 b.OnDisable();
@@ -535,6 +549,7 @@ public static class World
                 ReportException(e, b, "OnDisable");
             }
         }
+        LeavePasses(b);
         Scheduler.Cancel(b, null);
         Routines.StopAll(b);
         if (b.awoken)

@@ -11,6 +11,8 @@ public sealed class BoxCollider : Collider
     /// <summary>The box size in local space.</summary>
     public Vector3 size = Vector3.One;
 
+    private protected override (Vector3, Vector3) ShapeInputs => (center, size);
+
     internal override WorldShape ComputeShape()
     {
         var t = transform;

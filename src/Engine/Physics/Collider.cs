@@ -61,13 +61,13 @@ public abstract class Collider : Component
     }
 
     /// <summary>The world-space axis-aligned box around the collider, from the transform as it is now.</summary>
-    public Bounds bounds => ComputeShape().Aabb();
+    public Bounds bounds => WorldShapeNow.Aabb();
 
     /// <summary>True when the world point is inside or on the collider.</summary>
-    public bool Contains(Vector3 worldPoint) => Geometry.Contains(ComputeShape(), worldPoint);
+    public bool Contains(Vector3 worldPoint) => Geometry.Contains(WorldShapeNow, worldPoint);
 
     /// <summary>The point of the collider nearest to a world point (the point itself when it is inside).</summary>
-    public Vector3 ClosestPoint(Vector3 worldPoint) => Geometry.ClosestPoint(ComputeShape(), worldPoint);
+    public Vector3 ClosestPoint(Vector3 worldPoint) => Geometry.ClosestPoint(WorldShapeNow, worldPoint);
 
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
@@ -78,7 +78,7 @@ public abstract class Collider : Component
             return false;
         }
         var dir = Vector3.Normalize(direction);
-        if (!Geometry.Raycast(ComputeShape(), origin, dir, maxDistance, out float t, out var n))
+        if (!Geometry.Raycast(WorldShapeNow, origin, dir, maxDistance, out float t, out var n))
         {
             return false;
         }
@@ -89,10 +89,37 @@ public abstract class Collider : Component
     /// <summary>The collider's shape placed in the world by its transform.</summary>
     internal abstract WorldShape ComputeShape();
 
+    /// <summary>The collider's own numbers its world shape depends on, besides the transform.</summary>
+    private protected abstract (Vector3, Vector3) ShapeInputs { get; }
+
+    // A collider that has not moved (the track's scenery while it is on screen, most of them) keeps last step's shape.
+    [NonSerialized] private bool _shapeValid;
+    [NonSerialized] private uint _shapeStamp;
+    [NonSerialized] private (Vector3, Vector3) _shapeInputs;
+
+    /// <summary>The world shape as the transform stands now (recomputed only when it or the collider changed).</summary>
+    internal WorldShape WorldShapeNow
+    {
+        get
+        {
+            RefreshShape();
+            return shape;
+        }
+    }
+
     internal void RefreshShape()
     {
+        uint stamp = transform.ChangeStamp;
+        var inputs = ShapeInputs;
+        if (_shapeValid && stamp == _shapeStamp && inputs == _shapeInputs)
+        {
+            return;
+        }
         shape = ComputeShape();
         cachedBounds = shape.Aabb();
+        _shapeValid = true;
+        _shapeStamp = stamp;
+        _shapeInputs = inputs;
     }
 
     internal bool ShouldTakePart => _enabled && !IsDestroyed && gameObject.activeInHierarchy;

@@ -76,7 +76,7 @@ public static class Physics
             {
                 continue;
             }
-            if (Geometry.Raycast(c.ComputeShape(), origin, dir, MathF.Min(maxDistance, best), out float t, out var n) && t < best)
+            if (Geometry.Raycast(c.WorldShapeNow, origin, dir, MathF.Min(maxDistance, best), out float t, out var n) && t < best)
             {
                 best = t;
                 hitInfo = new RaycastHit(origin + dir * t, n, t, c);
@@ -110,7 +110,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count && count < results.Length; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, triggers) && Geometry.Raycast(c.ComputeShape(), origin, dir, maxDistance, out float t, out var n))
+            if (Accepts(c, layerMask, triggers) && Geometry.Raycast(c.WorldShapeNow, origin, dir, maxDistance, out float t, out var n))
             {
                 results[count++] = new RaycastHit(origin + dir * t, n, t, c);
             }
@@ -129,7 +129,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count && into.Count < limit; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, triggers) && Geometry.Raycast(c.ComputeShape(), origin, dir, maxDistance, out float t, out var n))
+            if (Accepts(c, layerMask, triggers) && Geometry.Raycast(c.WorldShapeNow, origin, dir, maxDistance, out float t, out var n))
             {
                 into.Add(new RaycastHit(origin + dir * t, n, t, c));
             }
@@ -149,7 +149,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.ComputeShape(), 0f, out _, out _))
+            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.WorldShapeNow, 0f, out _, out _))
             {
                 list.Add(c);
             }
@@ -173,7 +173,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.ComputeShape(), 0f, out _, out _))
+            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.WorldShapeNow, 0f, out _, out _))
             {
                 results.Add(c);
             }
@@ -193,7 +193,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count && count < results.Length; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.ComputeShape(), 0f, out _, out _))
+            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.WorldShapeNow, 0f, out _, out _))
             {
                 results[count++] = c;
             }
@@ -211,7 +211,7 @@ public static class Physics
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.ComputeShape(), 0f, out _, out _))
+            if (Accepts(c, layerMask, triggers) && Geometry.Overlap(probe, c.WorldShapeNow, 0f, out _, out _))
             {
                 return true;
             }

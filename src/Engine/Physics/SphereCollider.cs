@@ -11,6 +11,8 @@ public sealed class SphereCollider : Collider
     /// <summary>The radius in local units.</summary>
     public float radius = 0.5f;
 
+    private protected override (Vector3, Vector3) ShapeInputs => (center, new Vector3(radius, 0f, 0f));
+
     internal override WorldShape ComputeShape()
     {
         var t = transform;

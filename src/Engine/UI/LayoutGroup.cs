@@ -40,17 +40,18 @@ public abstract class LayoutGroup : Behaviour
             {
                 continue;
             }
-            var rt = go.GetComponent<RectTransform>();
+            var node = UINode.Of(go);
+            var rt = node.rect;
             if (rt == null)
             {
                 continue;
             }
-            var le = go.GetComponent<LayoutElement>();
+            var le = node.element;
             if (le != null && le.enabled && le.ignoreLayout)
             {
                 continue;
             }
-            var fitter = go.GetComponent<ContentSizeFitter>();
+            var fitter = node.fitter;
             if (fitter != null && fitter.enabled)
             {
                 fitter.Apply(rt, groupRect);

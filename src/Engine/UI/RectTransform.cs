@@ -38,6 +38,9 @@ public sealed class RectTransform : Component
     [NonSerialized] internal UIRect drawRect;
     [NonSerialized] internal float drawRotation;
     [NonSerialized] internal float pixelScale = 1f;
+    [NonSerialized] internal bool layoutValid;
+    [NonSerialized] internal Vector2 layoutSize;
+    [NonSerialized] internal Vector2 layoutPivot;
 
     /// <summary>Creates an object with a RectTransform under a parent (or as a root), on the UI layer.</summary>
     public static RectTransform Create(string name, Transform? parent = null)

@@ -252,13 +252,14 @@ public sealed class UISystem : IEngineSystem
         {
             return;
         }
-        var group = go.GetComponent<CanvasGroup>();
+        var node = UINode.Of(go);
+        var group = node.group;
         if (group != null && group.enabled)
         {
             alpha *= Math.Clamp(group.alpha, 0f, 1f);
             blocks &= group.blocksRaycasts;
         }
-        var rt = go.GetComponent<RectTransform>();
+        var rt = node.rect;
         Matrix3x2 world = parentWorld;
         UIRect rect = parentRect;
         UIRect? childClip = clip;
@@ -266,7 +267,7 @@ public sealed class UISystem : IEngineSystem
         {
             if (!isRoot)
             {
-                var fitter = go.GetComponent<ContentSizeFitter>();
+                var fitter = node.fitter;
                 if (fitter != null && fitter.enabled)
                 {
                     fitter.Apply(rt, parentRect);
@@ -295,22 +296,23 @@ public sealed class UISystem : IEngineSystem
             world = local * parentWorld;
             rect = new UIRect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
             StoreLayout(rt, world, size, in ctx);
-            var layout = go.GetComponent<LayoutGroup>();
+            var layout = node.layout;
             if (layout != null && layout.enabled)
             {
                 layout.Arrange(rect);
             }
-            var mask = go.GetComponent<Mask>();
-            var rectMask = go.GetComponent<RectMask2D>();
+            var mask = node.mask;
+            var rectMask = node.rectMask;
             if ((mask != null && mask.enabled) || (rectMask != null && rectMask.enabled))
             {
                 var bounds = rt.ScreenBounds(rect);
                 childClip = clip is { } c ? c.Intersect(bounds) : bounds;
             }
-            var comps = go.Components;
-            for (int i = 0; i < comps.Count; i++)
+            var graphics = node.Graphics;
+            for (int i = 0; i < graphics.Count; i++)
             {
-                if (comps[i] is Graphic g && g.isActiveAndEnabled)
+                var g = graphics[i];
+                if (g.isActiveAndEnabled)
                 {
                     bool draw = !(mask != null && mask.enabled && !mask.showMaskGraphic);
                     _entries.Add(new Entry { graphic = g, alpha = alpha, clip = clip, blocks = blocks, draw = draw });
@@ -326,6 +328,15 @@ public sealed class UISystem : IEngineSystem
 
     private static void StoreLayout(RectTransform rt, Matrix3x2 world, Vector2 size, in VisitContext ctx)
     {
+        // Most of a screen holds still: only a node whose placement, size or canvas changed is worked out again.
+        if (rt.layoutValid && rt.world == world && rt.layoutSize == size && rt.canvasScale == ctx.scale
+            && rt.screenHeight == ctx.screenHeight && rt.layoutPivot == rt.pivot)
+        {
+            return;
+        }
+        rt.layoutValid = true;
+        rt.layoutSize = size;
+        rt.layoutPivot = rt.pivot;
         rt.world = world;
         rt.invertible = Matrix3x2.Invert(world, out rt.inverseWorld);
         rt.canvasScale = ctx.scale;

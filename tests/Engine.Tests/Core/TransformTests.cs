@@ -84,4 +84,47 @@ public class TransformTests
         go.transform.LookAt(new Vector3(0, 0, 10));
         Near(Vector3.Normalize(new Vector3(0, -5, 20)), go.transform.Forward);
     }
+
+    [Fact]
+    public void CachedWorldValuesFollowEveryChangeUpTheChain()
+    {
+        var root = new GameObject("root").transform;
+        var mid = new GameObject("mid").transform;
+        var leaf = new GameObject("leaf").transform;
+        mid.SetParent(root, false);
+        leaf.SetParent(mid, false);
+        mid.LocalPosition = new Vector3(0, 0, 2);
+        leaf.LocalPosition = new Vector3(1, 0, 0);
+
+        void Check()
+        {
+            // The expected values straight from the local ones, without any cache.
+            var m = Matrix4x4.CreateScale(leaf.LocalScale) * Matrix4x4.CreateFromQuaternion(leaf.LocalRotation) * Matrix4x4.CreateTranslation(leaf.LocalPosition)
+                * Matrix4x4.CreateScale(mid.LocalScale) * Matrix4x4.CreateFromQuaternion(mid.LocalRotation) * Matrix4x4.CreateTranslation(mid.LocalPosition)
+                * Matrix4x4.CreateScale(root.LocalScale) * Matrix4x4.CreateFromQuaternion(root.LocalRotation) * Matrix4x4.CreateTranslation(root.LocalPosition);
+            Near(m.Translation, leaf.Position);
+            var rot = Quaternion.Normalize(root.LocalRotation * mid.LocalRotation * leaf.LocalRotation);
+            Near(Vector3.Transform(Vector3.UnitZ, rot), leaf.Forward);
+            Near(leaf.LocalScale * mid.LocalScale * root.LocalScale, leaf.LossyScale);
+        }
+
+        Check();
+        root.LocalEulerAngles = new Vector3(0, 90, 0);
+        Check();
+        root.LocalScale = new Vector3(2, 1, 3);
+        Check();
+        mid.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
+        Check();
+        // Read the middle one only, then move the root: the leaf must not keep the old pose.
+        _ = mid.Rotation;
+        _ = mid.LossyScale;
+        root.LocalPosition = new Vector3(5, 0, 0);
+        Check();
+        var other = new GameObject("other").transform;
+        other.LocalPosition = new Vector3(0, 10, 0);
+        other.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+        mid.SetParent(other, false);
+        Near(other.TransformPoint(mid.LocalPosition + Vector3.Transform(leaf.LocalPosition, mid.LocalRotation)), leaf.Position);
+        Near(leaf.LocalScale * mid.LocalScale * other.LocalScale, leaf.LossyScale);
+    }
 }

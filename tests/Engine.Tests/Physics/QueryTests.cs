@@ -94,4 +94,32 @@ public class QueryTests
         Assert.True(Physics.Raycast(new Vector3(20, 0.5f, -5), Vector3.UnitZ, out RaycastHit h, 10f));
         Assert.Equal(4f, h.distance, 4);
     }
+
+    [Fact]
+    public void StaticCollidersAreFoundWhereTheyAreAfterTheyOrAParentChanged()
+    {
+        // A still collider keeps its world shape between steps; every kind of change must still reach the queries.
+        var block = new GameObject("block");
+        var box = Box("wall", new Vector3(0, 0, 0));
+        box.transform.SetParent(block.transform, false);
+        box.transform.LocalPosition = new Vector3(30, 0, 0);
+        var down = -Vector3.UnitY;
+        bool Hits(float x) => Physics.Raycast(new Vector3(x, 10, 0), down, out _, 20f);
+
+        World.Frame(0.02f);
+        Assert.True(Hits(30));
+        block.transform.LocalPosition = new Vector3(10, 0, 0);
+        Assert.False(Hits(30));
+        Assert.True(Hits(40));
+        World.Frame(0.02f);
+        Assert.True(Hits(40));
+        box.size = new Vector3(5, 1, 1);
+        Assert.True(Hits(42));
+        block.transform.LocalScale = new Vector3(2, 1, 1);
+        Assert.False(Hits(64));
+        Assert.True(Hits(74));
+        block.transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        Assert.False(Hits(74));
+        Assert.True(Physics.Raycast(new Vector3(10, 10, -60), down, out _, 20f));
+    }
 }

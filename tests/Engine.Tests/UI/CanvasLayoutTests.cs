@@ -136,4 +136,52 @@ public sealed class CanvasLayoutTests : UIFixture
         Assert.Equal(new UIRect(110, 0, 100, 50), cells[1].screenRect);
         Assert.Equal(new UIRect(0, 55, 100, 50), cells[2].screenRect);
     }
+
+    [Fact]
+    public void ChangesAfterAPassReachTheNextLayoutAndHits()
+    {
+        // Layout results and component lookups are kept between passes; each change below must show anyway.
+        var panel = Box(canvas.transform, "Panel", 40, 100, 200, 200);
+        var child = Box(panel.transform, "Child", 10, 10, 50, 50);
+        Frame();
+        Assert.Equal(50f, child.screenRect.x, 3);
+
+        panel.anchoredPosition = new Vector2(100, -100);
+        Frame();
+        Assert.Equal(110f, child.screenRect.x, 3);
+        Assert.Null(UISystem.Instance.Raycast(new Vector2(120, 120)));
+
+        // A graphic added to a node that was laid out before is drawn and hit.
+        var image = child.gameObject.AddComponent<Image>();
+        Frame();
+        Assert.Equal(child.gameObject, UISystem.Instance.Raycast(new Vector2(120, 120)));
+        Assert.Contains(Draw().Commands.ToArray(), c => c.Source == image);
+
+        // A canvas group added later applies; a destroyed graphic is gone from hits.
+        panel.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        Frame();
+        Assert.Null(UISystem.Instance.Raycast(new Vector2(120, 120)));
+        // Destroyed at the end of the frame, so gone from the pass after.
+        DestroyLater(panel.gameObject.GetComponent<CanvasGroup>()!);
+        Frame();
+        Frame();
+        Assert.Equal(child.gameObject, UISystem.Instance.Raycast(new Vector2(120, 120)));
+        DestroyLater(image);
+        Frame();
+        Frame();
+        Assert.Null(UISystem.Instance.Raycast(new Vector2(120, 120)));
+
+        // Pivot and scale changes move the rect even when the anchored position stays.
+        child.pivot = new Vector2(0.5f, 0.5f);
+        Frame();
+        Assert.Equal(85f, child.screenRect.x, 3);
+        child.transform.LocalScale = new Vector3(2, 2, 1);
+        Frame();
+        Assert.Equal(100f, child.screenRect.width, 3);
+        Screen.SetSize(960, 1600);
+        Frame();
+        Assert.Equal(200f, child.screenRect.width, 3);
+    }
+
+    private static void DestroyLater(Zorvalee.Engine.Core.Component c) => Zorvalee.Engine.Core.GameObject.Destroy(c);
 }

@@ -1,0 +1,96 @@
+using Zorvalee.Engine.Core;
+
+namespace Zorvalee.Engine.Tests.Core;
+
+/// <summary>The update passes walk only running behaviours; what one does to another mid-pass must still land as in a walk over all of them.</summary>
+public class PassOrderTests
+{
+    public PassOrderTests()
+    {
+        World.Reset();
+        Probe.Log.Clear();
+    }
+
+    private static Probe Make(string name)
+    {
+        var p = new GameObject(name).AddComponent<Probe>();
+        p.tagName = name;
+        return p;
+    }
+
+    private static string[] Updates() => Probe.Log.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void EnablingAndDisablingDuringTheUpdatePassKeepsCreationOrder()
+    {
+        var a = Make("a");
+        var b = Make("b");
+        var c = Make("c");
+        var d = Make("d");
+        var e = Make("e");
+        World.Frame(0.01f);
+        e.enabled = false;
+        Probe.Log.Clear();
+
+        // b turns off d (still ahead) and turns on e (ahead, started before); d turns a (already passed) off and on.
+        b.onUpdate = _ =>
+        {
+            d.enabled = false;
+            e.enabled = true;
+        };
+        c.onUpdate = _ =>
+        {
+            a.enabled = false;
+            a.enabled = true;
+        };
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "a.Update", "b.Update", "c.Update", "e.Update" }, Updates());
+
+        // A behaviour that turns itself off stops at once; one turned back on before its turn runs.
+        Probe.Log.Clear();
+        b.onUpdate = self => self.enabled = false;
+        c.onUpdate = _ => d.enabled = true;
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "a.Update", "b.Update", "c.Update", "d.Update", "e.Update" }, Updates());
+        Probe.Log.Clear();
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "a.Update", "c.Update", "d.Update", "e.Update" }, Updates());
+    }
+
+    [Fact]
+    public void PooledObjectsRejoinTheirPlaceWhenActivatedAgain()
+    {
+        var pool = new GameObject("pool");
+        var first = Make("first");
+        var pooled = new Probe[3];
+        for (int i = 0; i < pooled.Length; i++)
+        {
+            pooled[i] = Make("p" + i);
+            pooled[i].transform.SetParent(pool.transform);
+        }
+        var last = Make("last");
+        World.Frame(0.01f);
+        pool.SetActive(false);
+        Probe.Log.Clear();
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "first.Update", "last.Update" }, Updates());
+
+        // Switched on from a behaviour that runs after them: they run from the next frame, in creation order.
+        last.onUpdate = _ => pool.SetActive(true);
+        Probe.Log.Clear();
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "first.Update", "last.Update" }, Updates());
+        last.onUpdate = null;
+        Probe.Log.Clear();
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "first.Update", "p0.Update", "p1.Update", "p2.Update", "last.Update" }, Updates());
+
+        // Destroyed ones leave the passes; the rest keep their order after the registry is compacted.
+        GameObject.Destroy(pooled[1].gameObject);
+        World.Frame(0.01f);
+        Probe.Log.Clear();
+        World.Frame(0.01f);
+        Assert.Equal(new[] { "first.Update", "p0.Update", "p2.Update", "last.Update" }, Updates());
+        Assert.Equal(new[] { "first.Fixed", "p0.Fixed", "p2.Fixed", "last.Fixed" }, Probe.Log.Where(x => x.EndsWith(".Fixed", StringComparison.Ordinal)).Take(4));
+    }
+}
