@@ -155,7 +155,9 @@ public sealed partial class HeroController
         {
             return;
         }
-        timeBeginJump = MathF.Min(timeBeginJump + 0.01f, 1.5f);
+        // The rise slows as the jump goes on: 0.01 a frame at 60 frames a second, scaled by the frame's time so a
+        // jump is as high and as long at 30 or 144 frames a second.
+        timeBeginJump = MathF.Min(timeBeginJump + RiseSlowingPerSecond * Time.deltaTime, 1.5f);
         var p = transform.Position;
         float y = MathUtil.MoveTowards(p.Y, maxHeightJump, speedJump / timeBeginJump * Time.deltaTime);
         transform.Position = new Vector3(p.X, y, p.Z);
@@ -173,6 +175,8 @@ public sealed partial class HeroController
             SetFallJumpHero();
         }
     }
+
+    private const float RiseSlowingPerSecond = 0.01f * 60f;
 
     /// <summary>At the top of a rise: hovers as long as the jump kind wants, then starts the fall. Called every frame while at the top.</summary>
     public void SetFallJumpHero()

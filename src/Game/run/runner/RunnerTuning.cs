@@ -1,7 +1,8 @@
 namespace Zorvalee.Game.Run.Runner;
 
 /// <summary>
-/// The runner's editor values in one place, chosen for 60 frames per second on a track whose lanes are 2.5 apart
+/// The runner's editor values in one place, tuned at 60 frames per second (every move is scaled by the frame's time, so
+/// it is the same at any rate) on a track whose lanes are 2.5 apart
 /// and which moves at 13.3 units/s at the start of a run (25.5 at the cap).
 /// <list type="bullet">
 /// <item>Lane change: 2.5 units at <see cref="SpeedMoveLeftRight"/> × <see cref="NumSpeedAct"/> = 16.7 units/s, 0.15 s (9 frames).</item>

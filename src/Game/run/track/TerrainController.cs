@@ -324,7 +324,8 @@ public sealed class TerrainController : Behaviour
         MoveAll(-d * runFront);
         if (stopRunning)
         {
-            Modules.stopRunningSpeed -= TrackTuning.StopRunningStep;
+            // The step is tuned per frame at 60 frames a second; scaled by the frame's time the stop takes as long at any rate.
+            Modules.stopRunningSpeed -= TrackTuning.StopRunningStep * 60f * Time.deltaTime;
             if (Modules.stopRunningSpeed <= 0f)
             {
                 Modules.stopRunningSpeed = 0f;

@@ -53,7 +53,7 @@ public static class TrackTuning
 
     public const float SpeedEffect = 0.25f;
 
-    /// <summary>Braking after the mission set: the factor falls by this per frame (stops in 20 frames).</summary>
+    /// <summary>Braking after the mission set: the factor falls by this per 60th of a second (stops in a third of a second).</summary>
     public const float StopRunningStep = 0.05f;
 
     /// <summary>
