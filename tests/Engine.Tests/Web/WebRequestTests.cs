@@ -5,6 +5,7 @@ using System.Text;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Web;
+using Zorvalee.TestSupport;
 using WebRequest = Zorvalee.Engine.Web.WebRequest;
 
 namespace Zorvalee.Engine.Tests.Web;

@@ -1,34 +1,29 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Zorvalee.TestSupport;
 
 namespace Zorvalee.Game.Tests.Chaser;
 
 /// <summary>
-/// A real HTTP server on 127.0.0.1 at a free port standing in for the score server. Records every form it is
-/// posted; the handler picks the answer by path.
+/// The score server's stand-in on the shared loopback server: records every form it is posted; the handler picks
+/// the answer by path.
 /// </summary>
 internal sealed class ScoreServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
     private readonly Func<string, Dictionary<string, string>, CancellationToken, Task<(int status, string body)>> _answer;
-    private readonly CancellationTokenSource _stop = new();
-    private readonly Task _loop;
     private readonly object _gate = new();
     private readonly List<(string path, List<KeyValuePair<string, string>> form)> _posts = new();
+    private readonly LoopbackServer _server;
 
     public ScoreServer(Func<string, Dictionary<string, string>, CancellationToken, Task<(int status, string body)>> answer)
     {
         _answer = answer;
-        Port = FreePort();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
-        _loop = Task.Run(AcceptLoop);
+        _server = new LoopbackServer(Serve);
     }
 
-    public int Port { get; }
+    public int Port => _server.Port;
 
-    public string Url(string path) => $"http://127.0.0.1:{Port}/{path.TrimStart('/')}";
+    public string Url(string path) => _server.Url(path);
 
     /// <summary>Posts received so far: path and the form fields in their order.</summary>
     public List<(string path, List<KeyValuePair<string, string>> form)> Posts
@@ -44,69 +39,29 @@ internal sealed class ScoreServer : IDisposable
 
     public int Count(string path) => Posts.Count(p => p.path == path);
 
-    private static int FreePort()
+    private async Task Serve(HttpListenerContext context, CancellationToken stop)
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
+        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+        var body = await reader.ReadToEndAsync(stop);
+        var fields = new List<KeyValuePair<string, string>>();
+        foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var eq = pair.IndexOf('=');
+            var key = WebUtility.UrlDecode(eq < 0 ? pair : pair[..eq]);
+            var value = eq < 0 ? "" : WebUtility.UrlDecode(pair[(eq + 1)..]);
+            fields.Add(new KeyValuePair<string, string>(key, value));
+        }
+        var path = context.Request.Url!.AbsolutePath;
+        lock (_gate)
+        {
+            _posts.Add((path, fields));
+        }
+        var (status, text) = await _answer(path, fields.ToDictionary(f => f.Key, f => f.Value), stop);
+        var bytes = Encoding.UTF8.GetBytes(text);
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        await context.Response.OutputStream.WriteAsync(bytes, stop);
     }
 
-    private async Task AcceptLoop()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Serve(context));
-        }
-    }
-
-    private async Task Serve(HttpListenerContext context)
-    {
-        try
-        {
-            using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-            var body = await reader.ReadToEndAsync();
-            var fields = new List<KeyValuePair<string, string>>();
-            foreach (var pair in body.Split('&', StringSplitOptions.RemoveEmptyEntries))
-            {
-                var eq = pair.IndexOf('=');
-                var key = WebUtility.UrlDecode(eq < 0 ? pair : pair[..eq]);
-                var value = eq < 0 ? "" : WebUtility.UrlDecode(pair[(eq + 1)..]);
-                fields.Add(new KeyValuePair<string, string>(key, value));
-            }
-            var path = context.Request.Url!.AbsolutePath;
-            lock (_gate)
-            {
-                _posts.Add((path, fields));
-            }
-            var (status, text) = await _answer(path, fields.ToDictionary(f => f.Key, f => f.Value), _stop.Token);
-            var bytes = Encoding.UTF8.GetBytes(text);
-            context.Response.StatusCode = status;
-            context.Response.ContentType = "text/plain; charset=utf-8";
-            await context.Response.OutputStream.WriteAsync(bytes, _stop.Token);
-            context.Response.Close();
-        }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException or InvalidOperationException)
-        {
-            // The game gave up on the request (time-out test) or the server is stopping.
-        }
-    }
-
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-        _listener.Close();
-        _loop.Wait(TimeSpan.FromSeconds(5));
-    }
+    public void Dispose() => _server.Dispose();
 }

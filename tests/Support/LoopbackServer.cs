@@ -1,10 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Zorvalee.Engine.Tests.Web;
+namespace Zorvalee.TestSupport;
 
-/// <summary>A real HTTP server on 127.0.0.1 at a free port; the handler gets each request and a token that fires when the server stops.</summary>
-internal sealed class LoopbackServer : IDisposable
+/// <summary>
+/// The one test web server: real HTTP on 127.0.0.1 at a free port. The handler gets each request and a token that
+/// fires when the server stops; the response is closed after it, and a client that went away is not an error.
+/// </summary>
+public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
     private readonly Func<HttpListenerContext, CancellationToken, Task> _handler;
@@ -54,7 +57,7 @@ internal sealed class LoopbackServer : IDisposable
                     await _handler(context, _stop.Token);
                     context.Response.Close();
                 }
-                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException)
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or OperationCanceledException or IOException or InvalidOperationException)
                 {
                     // The client went away (time-out tests) or the server is stopping.
                 }
