@@ -59,7 +59,7 @@ internal sealed class PassList
     }
 
     /// <summary>Calls every started member with a registry index below <paramref name="limit"/>, in order.</summary>
-    public void Run(int limit, int hook)
+    public void Run(int limit, BehaviourHook hook)
     {
         int version = _version;
         int i = 0;

@@ -26,6 +26,9 @@ public static class World
     /// <summary>Largest frame advance of game time (longer frames are clipped, as after a hitch).</summary>
     public const float MaxFrameDelta = 1f / 3f;
 
+    /// <summary>The most fixed steps one frame runs to catch up with game time; a longer stall drops the rest.</summary>
+    public const int MaxFixedStepsPerFrame = 20;
+
     /// <summary>Delayed calls of all behaviours.</summary>
     public static Scheduler Scheduler { get; private set; } = new();
 
@@ -137,7 +140,6 @@ public static class World
         Time.unscaledFrameDelta = realTicks / (float)Time.TicksPerSecond;
         double scaled = Math.Min(realSeconds, MaxFrameDelta) * Time.timeScale;
         long scaledTicks = (long)Math.Round(scaled * Time.TicksPerSecond);
-        long previousGame = Time.gameTicks;
         Time.gameTicks += scaledTicks;
         Time.frameDelta = scaledTicks / (float)Time.TicksPerSecond;
 
@@ -154,15 +156,15 @@ public static class World
         // Fixed steps catch up with scaled game time; none run while time is frozen.
         long nextFixed = Time.fixedTicks + Time.FixedStepTicks;
         int steps = 0;
-        while (nextFixed <= Time.gameTicks && steps < 20)
+        while (nextFixed <= Time.gameTicks && steps < MaxFixedStepsPerFrame)
         {
             Time.fixedTicks = nextFixed;
             Time.inFixedStep = true;
             Time.fixedStepCount++;
-            _fixedPass.Run(_behaviours.Count, 1);
+            _fixedPass.Run(_behaviours.Count, BehaviourHook.FixedUpdate);
             foreach (var s in _systems)
             {
-                GuardSystem(s, 0);
+                GuardSystem(s, SystemPhase.FixedStep);
             }
             Routines.Step(1);
             Time.inFixedStep = false;
@@ -170,19 +172,19 @@ public static class World
             nextFixed = Time.fixedTicks + Time.FixedStepTicks;
             steps++;
         }
-        if (steps == 20)
+        if (steps == MaxFixedStepsPerFrame)
         {
+            // Too far behind (a long stall): drop the missed steps instead of running them all next frame.
             Time.fixedTicks = Time.gameTicks - (Time.gameTicks - Time.fixedTicks) % Time.FixedStepTicks;
         }
-        _ = previousGame;
 
         foreach (var s in _systems)
         {
-            GuardSystem(s, 1);
+            GuardSystem(s, SystemPhase.EarlyUpdate);
         }
 
         RunPendingStarts();
-        _updatePass.Run(_behaviours.Count, 2);
+        _updatePass.Run(_behaviours.Count, BehaviourHook.Update);
 
         Scheduler.Run();
         Routines.Step(0);
@@ -190,13 +192,13 @@ public static class World
 
         foreach (var s in _systems)
         {
-            GuardSystem(s, 2);
+            GuardSystem(s, SystemPhase.Update);
         }
 
-        _latePass.Run(_behaviours.Count, 3);
+        _latePass.Run(_behaviours.Count, BehaviourHook.LateUpdate);
         foreach (var s in _systems)
         {
-            GuardSystem(s, 3);
+            GuardSystem(s, SystemPhase.LateUpdate);
         }
         FrameUpdated?.Invoke();
     }
@@ -240,41 +242,43 @@ public static class World
                 continue;
             }
             b.started = true;
-            Guard(b, 0);
+            Guard(b, BehaviourHook.Start);
         }
         _startBatch.Clear();
     }
 
-    internal static void RunHook(Behaviour b, int hook) => Guard(b, hook);
+    internal static void RunHook(Behaviour b, BehaviourHook hook) => Guard(b, hook);
 
-    private static void Guard(Behaviour b, int hook)
+    private static readonly string[] _hookNames = Enum.GetNames<BehaviourHook>();
+
+    private static void Guard(Behaviour b, BehaviourHook hook)
     {
         try
         {
             switch (hook)
             {
-                case 0: b.Start(); break;
-                case 1: b.FixedUpdate(); break;
-                case 2: b.Update(); break;
-                case 3: b.LateUpdate(); break;
+                case BehaviourHook.Start: b.Start(); break;
+                case BehaviourHook.FixedUpdate: b.FixedUpdate(); break;
+                case BehaviourHook.Update: b.Update(); break;
+                case BehaviourHook.LateUpdate: b.LateUpdate(); break;
             }
         }
         catch (Exception e)
         {
-            ReportException(e, b, hook switch { 0 => "Start", 1 => "FixedUpdate", 2 => "Update", _ => "LateUpdate" });
+            ReportException(e, b, _hookNames[(int)hook]);
         }
     }
 
-    private static void GuardSystem(IEngineSystem s, int phase)
+    private static void GuardSystem(IEngineSystem s, SystemPhase phase)
     {
         try
         {
             switch (phase)
             {
-                case 0: s.FixedStep(); break;
-                case 1: s.EarlyUpdate(); break;
-                case 2: s.Update(); break;
-                case 3: s.LateUpdate(); break;
+                case SystemPhase.FixedStep: s.FixedStep(); break;
+                case SystemPhase.EarlyUpdate: s.EarlyUpdate(); break;
+                case SystemPhase.Update: s.Update(); break;
+                case SystemPhase.LateUpdate: s.LateUpdate(); break;
             }
         }
         catch (Exception e)
