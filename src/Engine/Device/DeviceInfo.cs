@@ -21,6 +21,7 @@ public static class DeviceInfo
     private static IDeviceClock _clock = SystemClock.Instance;
     private static string? _dataFolder;
     private static string? _deviceId;
+    private static bool _deviceIdCreated;
     private static string? _language;
     private static string? _appVersion;
     private static (string message, float start, float until)? _toast;
@@ -85,6 +86,19 @@ public static class DeviceInfo
     /// from there afterwards.
     /// </summary>
     public static string DeviceId => _deviceId ??= LoadOrCreateDeviceId(DataFolder);
+
+    /// <summary>
+    /// True when this session had to make a new id because the <c>device-id</c> file was missing or unreadable
+    /// (reading <see cref="DeviceId"/> first decides it).
+    /// </summary>
+    public static bool DeviceIdCreated
+    {
+        get
+        {
+            _ = DeviceId;
+            return _deviceIdCreated;
+        }
+    }
 
     /// <summary>The player's language in English ("English", "German", "Russian"…), from the interface culture.</summary>
     public static string SystemLanguage
@@ -270,11 +284,17 @@ public static class DeviceInfo
     private static string LoadOrCreateDeviceId(string folder)
     {
         string path = Path.Combine(folder, DeviceIdFile);
+        _deviceIdCreated = false;
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path).Trim(), out var stored))
+            var read = RegularFile.Read(path, 4096);
+            if (read.isRead && Guid.TryParse(System.Text.Encoding.UTF8.GetString(read.bytes!).Trim(), out var stored))
             {
                 return stored.ToString("D");
+            }
+            if (read.status != RegularFileStatus.Missing)
+            {
+                Log.Warning($"{path} holds no device id ({(read.isRead ? "not an id" : read.problem)}); making a new one");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -282,6 +302,7 @@ public static class DeviceInfo
             Log.Warning($"Could not read {path}: {e.Message}");
         }
         string id = Guid.NewGuid().ToString("D");
+        _deviceIdCreated = true;
         try
         {
             Directory.CreateDirectory(folder);

@@ -22,12 +22,30 @@ public static class PlayerPrefs
     private static string? _path;
     private static bool _dirty;
     private static float _lastSaveAt = float.NegativeInfinity;
+    private static bool _canSave = true;
+    private static bool _failing;
+    private static bool _changedSinceFailure;
+    private static PrefsNotice _notice;
 
     /// <summary>The file behind the store, or null for the in-memory store.</summary>
     public static string? FilePath => _path;
 
     /// <summary>True while there are changes that are not written yet.</summary>
     public static bool IsDirty => _dirty;
+
+    /// <summary>False when this session does not save (the file at the path could not be read nor moved aside).</summary>
+    public static bool CanSave => _canSave;
+
+    /// <summary>The file the store was loaded from ("prefs.json", a copy's name, or "" when it started fresh).</summary>
+    public static string LoadedFrom { get; private set; } = "";
+
+    /// <summary>Takes what the player should be told about saving, once; <see cref="PrefsNotice.None"/> when nothing.</summary>
+    public static PrefsNotice TakeNotice()
+    {
+        var notice = _notice;
+        _notice = PrefsNotice.None;
+        return notice;
+    }
 
     /// <summary>The int at a key, or the default when the key is missing or holds another kind.</summary>
     public static int GetInt(string key, int defaultValue = 0)
@@ -66,7 +84,7 @@ public static class PlayerPrefs
     {
         if (key != null && _values.Remove(key))
         {
-            _dirty = true;
+            MarkChanged();
         }
     }
 
@@ -76,13 +94,14 @@ public static class PlayerPrefs
         if (_values.Count > 0)
         {
             _values.Clear();
-            _dirty = true;
+            MarkChanged();
         }
     }
 
     /// <summary>
-    /// Writes the store when something changed since the last save. A failed write is logged and retried by the
-    /// next save; the previous file stays intact either way.
+    /// Writes the store when something changed since the last save; the file it replaces becomes the last good copy
+    /// (<c>prefs.json.bak</c>). A failed write keeps the previous file, is logged and told once, and is tried again
+    /// after the next change (or the next explicit save).
     /// </summary>
     public static void Save()
     {
@@ -96,17 +115,32 @@ public static class PlayerPrefs
             _dirty = false;
             return;
         }
+        if (!_canSave)
+        {
+            return;
+        }
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-            if (AtomicFile.Write(_path, PrefsFile.Serialize(_values)))
+            if (AtomicFile.Write(_path, PrefsFile.Serialize(_values), keepBackup: true))
             {
                 _dirty = false;
+                if (_failing)
+                {
+                    Log.Info($"Preferences saved again to {_path}");
+                }
+                _failing = false;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not save preferences to {_path}: {e.Message}");
+            _changedSinceFailure = false;
+            if (!_failing)
+            {
+                _failing = true;
+                _notice = PrefsNotice.SaveFailed;
+                Log.Warning($"Could not save preferences to {_path}: {e.Message}; the previous save is kept, the next change tries again");
+            }
         }
     }
 
@@ -117,6 +151,8 @@ public static class PlayerPrefs
         _path = null;
         _dirty = false;
         _lastSaveAt = float.NegativeInfinity;
+        ClearSaveState();
+        LoadedFrom = "";
     }
 
     /// <summary>
@@ -126,10 +162,22 @@ public static class PlayerPrefs
     public static void UseFileStore(string path)
     {
         string full = Path.GetFullPath(path);
-        _values = PrefsFile.Load(full);
+        var loaded = PrefsFile.Load(full);
+        _values = loaded.values;
         _path = full;
         _dirty = false;
         _lastSaveAt = float.NegativeInfinity;
+        ClearSaveState();
+        _canSave = loaded.canSave;
+        LoadedFrom = loaded.source;
+        if (!loaded.canSave)
+        {
+            _notice = PrefsNotice.NotSaving;
+        }
+        if (loaded.source.Length > 0)
+        {
+            Log.Info($"Preferences loaded from {loaded.source}");
+        }
         World.AddSystem(new PrefsAutoSave());
     }
 
@@ -142,7 +190,8 @@ public static class PlayerPrefs
     /// <summary>Called each frame by the auto-save system.</summary>
     internal static void AutoSaveTick()
     {
-        if (_dirty && Time.unscaledTime - _lastSaveAt >= AutoSaveInterval)
+        // After a failed save the disk is left alone until something changes again.
+        if (_dirty && (!_failing || _changedSinceFailure) && Time.unscaledTime - _lastSaveAt >= AutoSaveInterval)
         {
             Save();
         }
@@ -159,6 +208,20 @@ public static class PlayerPrefs
             return;
         }
         _values[key] = value;
+        MarkChanged();
+    }
+
+    private static void MarkChanged()
+    {
         _dirty = true;
+        _changedSinceFailure = true;
+    }
+
+    private static void ClearSaveState()
+    {
+        _canSave = true;
+        _failing = false;
+        _changedSinceFailure = false;
+        _notice = PrefsNotice.None;
     }
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 
 namespace Zorvalee.Engine.Prefs;
@@ -11,10 +12,11 @@ namespace Zorvalee.Engine.Prefs;
 /// edits, since anyone can recompute it. A file of the older flat shape (the entries object alone, no check) still
 /// loads.
 /// <para>
-/// Loading: the main file wins whenever it exists. A leftover temporary file (a save killed before its rename) is
-/// used only when the main file is missing and the temporary parses completely; it is then renamed into place.
-/// Otherwise it is deleted. A main file that does not parse or fails its check is renamed to
-/// <c>prefs.json.corrupt-N</c> and the store starts empty.
+/// Loading: a main file that parses and passes its check wins. Otherwise it is renamed to
+/// <c>prefs.json.corrupt-N</c> and the newest good copy loads: a complete leftover temporary file (a save killed
+/// before its rename; it is renamed into place), else <c>prefs.json.bak</c>, the file the last save replaced; only
+/// then does the store start empty. Only regular files up to a size cap are read. When something unreadable is at
+/// the path and cannot be moved aside, the session runs without saving rather than write over it.
 /// </para>
 /// </summary>
 internal static class PrefsFile
@@ -56,7 +58,9 @@ internal static class PrefsFile
             // In the older flat shape a key "check" holds an entry object, never a string.
             if (!root.TryGetProperty(CheckMember, out var check) || check.ValueKind != JsonValueKind.String)
             {
-                return ReadEntries(root);
+                // "{}" is no store the game ever wrote (it writes the checked shape): a file wiped to it is damage.
+                var flat = ReadEntries(root);
+                return flat is { Count: > 0 } ? flat : null;
             }
             int members = root.EnumerateObject().Count();
             if (members != 2 || !root.TryGetProperty(EntriesMember, out var entries) || entries.ValueKind != JsonValueKind.Object)
@@ -144,60 +148,159 @@ internal static class PrefsFile
         json.WriteEndObject();
     }
 
+    /// <summary>Largest preference file read; a bigger one is damage (a real store is a few kilobytes).</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
+
+    /// <summary>Reads a file at most <see cref="MaxFileBytes"/> long if it is a regular file; tests put failures here.</summary>
+    internal static Func<string, RegularFileRead> ReadFile = ReadCapped;
+
+    /// <summary>Renames a file or folder; tests put failures here.</summary>
+    internal static Action<string, string> Move = MoveEntry;
+
+    /// <summary>Puts the real file system back behind <see cref="ReadFile"/> and <see cref="Move"/> (tests).</summary>
+    internal static void ResetHooks()
+    {
+        ReadFile = ReadCapped;
+        Move = MoveEntry;
+    }
+
+    private static RegularFileRead ReadCapped(string path) => RegularFile.Read(path, MaxFileBytes);
+
+    private static void MoveEntry(string from, string to)
+    {
+        if (Directory.Exists(from))
+        {
+            Directory.Move(from, to);
+        }
+        else
+        {
+            File.Move(from, to);
+        }
+    }
+
     /// <summary>Reads the store at a path, recovering as described on the class. Never throws for bad content.</summary>
-    public static Dictionary<string, PrefValue> Load(string path)
+    public static PrefsLoadResult Load(string path)
     {
         string temp = path + AtomicFile.TempSuffix;
+        string backup = path + AtomicFile.BackupSuffix;
+        var main = ReadFile(path);
+        if (main.isRead && TryParse(main.bytes!) is { } stored)
+        {
+            // A leftover temporary file is a save killed before its rename: the main file is the state before it.
+            DiscardLeftover(temp);
+            SetAsideUnlessRegular(backup);
+            return new PrefsLoadResult(stored, Path.GetFileName(path), canSave: true);
+        }
+        bool canSave = true;
+        string? trouble = null;
+        if (main.status != RegularFileStatus.Missing)
+        {
+            string problem = main.isRead ? "damaged" : main.problem;
+            if (TryMoveAside(path, out string aside, out string why))
+            {
+                trouble = $"Preferences in {path} were unreadable ({problem}); kept as {Path.GetFileName(aside)}";
+            }
+            else
+            {
+                // Whatever is there may still be the player's progress: never write over it.
+                canSave = false;
+                trouble = $"Preferences in {path} cannot be read ({problem}) nor moved aside ({why}); this session will not save";
+            }
+        }
+        var fromTemp = ReadCandidate(temp);
+        if (fromTemp != null)
+        {
+            if (canSave)
+            {
+                // The last save was flushed but killed before its rename: finish that rename now.
+                TryRename(temp, path);
+            }
+            Log.Warning($"{trouble ?? "Preferences missing"}; restored the unfinished save {Path.GetFileName(temp)}");
+            return new PrefsLoadResult(fromTemp, Path.GetFileName(temp), canSave);
+        }
+        DiscardLeftover(temp);
+        SetAsideUnlessRegular(backup);
+        var fromBackup = ReadCandidate(backup);
+        if (fromBackup != null)
+        {
+            Log.Warning($"{trouble ?? "Preferences missing"}; loaded the last good copy {Path.GetFileName(backup)}");
+            return new PrefsLoadResult(fromBackup, Path.GetFileName(backup), canSave);
+        }
+        if (trouble != null)
+        {
+            Log.Warning($"{trouble}; no good copy was left, starting fresh");
+        }
+        return new PrefsLoadResult(new Dictionary<string, PrefValue>(StringComparer.Ordinal), "", canSave);
+    }
+
+    private static Dictionary<string, PrefValue>? ReadCandidate(string path)
+    {
+        var read = ReadFile(path);
+        return read.isRead ? TryParse(read.bytes!) : null;
+    }
+
+    // A temporary file that is not a complete save is of no use; one that is no file at all (a folder) is moved
+    // aside once, so saves are not refused over it every time.
+    private static void DiscardLeftover(string temp)
+    {
+        if (SetAsideUnlessRegular(temp) || !File.Exists(temp))
+        {
+            return;
+        }
+        DeleteQuietly(temp);
+    }
+
+    // True when something other than a regular file sat at the path and was moved aside.
+    private static bool SetAsideUnlessRegular(string path)
+    {
+        var read = ReadFile(path);
+        if (read.status is RegularFileStatus.Missing or RegularFileStatus.Read)
+        {
+            return false;
+        }
+        if (TryMoveAside(path, out string aside, out string why))
+        {
+            Log.Warning($"{Path.GetFileName(path)} was not a readable file ({read.problem}); kept as {Path.GetFileName(aside)}");
+            return true;
+        }
+        Log.Warning($"{path} is not a readable file ({read.problem}) and cannot be moved aside ({why})");
+        return false;
+    }
+
+    private static bool TryMoveAside(string path, out string aside, out string why)
+    {
+        why = "no free name";
+        for (int n = 1; n < 10_000; n++)
+        {
+            aside = $"{path}.corrupt-{n}";
+            if (File.Exists(aside) || Directory.Exists(aside))
+            {
+                continue;
+            }
+            try
+            {
+                Move(path, aside);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                why = e.Message;
+                break;
+            }
+        }
+        aside = "";
+        return false;
+    }
+
+    private static void TryRename(string from, string to)
+    {
         try
         {
-            if (!File.Exists(path))
-            {
-                return RecoverFromTemp(path, temp) ?? new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-            }
-            DeleteQuietly(temp);
-            var parsed = TryParse(File.ReadAllBytes(path));
-            if (parsed != null)
-            {
-                return parsed;
-            }
-            string aside = MoveAside(path);
-            Log.Warning($"Preferences in {path} were unreadable or damaged; moved to {Path.GetFileName(aside)} and starting empty");
+            File.Move(from, to, overwrite: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not read preferences from {path}: {e.Message}; starting empty");
-        }
-        return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
-    }
-
-    private static Dictionary<string, PrefValue>? RecoverFromTemp(string path, string temp)
-    {
-        if (!File.Exists(temp))
-        {
-            return null;
-        }
-        var parsed = TryParse(File.ReadAllBytes(temp));
-        if (parsed == null)
-        {
-            DeleteQuietly(temp);
-            return null;
-        }
-        // The last save was flushed but killed before its rename: finish that rename now.
-        File.Move(temp, path, overwrite: false);
-        Log.Warning($"Preferences restored from an unfinished save ({Path.GetFileName(temp)})");
-        return parsed;
-    }
-
-    private static string MoveAside(string path)
-    {
-        for (int n = 1; ; n++)
-        {
-            string aside = $"{path}.corrupt-{n}";
-            if (!File.Exists(aside))
-            {
-                File.Move(path, aside);
-                return aside;
-            }
+            Log.Warning($"Could not rename {from} to {to}: {e.Message}");
         }
     }
 

@@ -8,7 +8,7 @@ namespace Zorvalee.Engine.Tests.Robustness;
 
 /// <summary>
 /// A long run of saves, each hit by a crash or a damaged file, each followed by the next launch's load: that load
-/// must see one complete state that was written (or the empty store before the first save), never a blend.
+/// must see the last or the one before last saved state, never a blend and never an empty store after a save.
 /// </summary>
 public sealed class PrefsCrashRecoveryTests : IDisposable
 {
@@ -28,7 +28,7 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
 
     public void Dispose()
     {
-        AtomicFile.FaultBeforeRename = null;
+        AtomicFile.ResetHooks();
         Log.ToConsole = true;
         PlayerPrefs.UseMemoryStore();
         _folder.Dispose();
@@ -44,6 +44,7 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
         LeftoverTemp,
         EmptyMain,
         MainLostTempKept,
+        KilledBetweenRenames,
     }
 
     [Theory]
@@ -75,6 +76,9 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
             var loaded = Current();
             Assert.True(written.Any(s => Same(s, loaded)),
                 $"round {round} ({damage}): loaded {Describe(loaded)}, which is no state that was written");
+            // One flipped byte must not cost the whole save: the last good copy is at most one save old.
+            Assert.True(Same(after, loaded) || Same(before, loaded),
+                $"round {round} ({damage}): loaded {Describe(loaded)}, neither the last nor the one before last saved state");
             switch (damage)
             {
                 case Damage.None:
@@ -86,6 +90,7 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
                     break;
                 case Damage.KilledBeforeRename:
                 case Damage.MainLostTempKept:
+                case Damage.KilledBetweenRenames:
                     Assert.True(Same(after, loaded), $"round {round} ({damage}): the flushed temporary file was not used");
                     break;
             }
@@ -259,6 +264,12 @@ public sealed class PrefsCrashRecoveryTests : IDisposable
                 AtomicFile.FaultBeforeRename = null;
                 Assert.True(File.Exists(_temp));
                 return hadMain;
+            case Damage.KilledBetweenRenames:
+                // The old file already became the last good copy; the new one is still the temporary file.
+                AtomicFile.FaultAfterBackup = () => true;
+                PlayerPrefs.Save();
+                AtomicFile.FaultAfterBackup = null;
+                return false;
             case Damage.MainLostTempKept:
                 File.Delete(_path);
                 AtomicFile.FaultBeforeRename = () => true;

@@ -175,4 +175,90 @@ public sealed class LoadDataSaveTests : StateTestBase
         Assert.Equal((1, 0, 3), (Modules.bonusFirst, Modules.bonusWin, Modules.totalWin));
         Assert.Equal(2, Modules.totalUseGame);
     }
+
+    public enum IdFileFate
+    {
+        Lost,
+        Replaced,
+    }
+
+    // Coins are enciphered with a key from the device id: losing or swapping that file must not cost them.
+    [Theory]
+    [InlineData(IdFileFate.Lost)]
+    [InlineData(IdFileFate.Replaced)]
+    public void A_lost_or_replaced_device_id_keeps_every_enciphered_value_and_the_old_id_still_reads_them_after(IdFileFate fate)
+    {
+        var warnings = new List<string>();
+        void OnLog(Zorvalee.Engine.Logging.LogLevel level, string message)
+        {
+            if (level == Zorvalee.Engine.Logging.LogLevel.Warning)
+            {
+                warnings.Add(message);
+            }
+        }
+        string idFile = Path.Combine(TempFolder, "device-id");
+        Modules.LoadDataSave();
+        Modules.totalCoin = 239;
+        Modules.SaveCoin();
+        Modules.totalKey = 12;
+        Modules.SaveKey();
+
+        if (fate == IdFileFate.Lost)
+        {
+            File.Delete(idFile);
+        }
+        else
+        {
+            File.WriteAllText(idFile, "0b1e2f30-1111-4222-8333-444455556666\n");
+        }
+        DeviceInfo.UseDataFolder(TempFolder);
+        Modules.ResetState();
+        Zorvalee.Engine.Logging.Log.Written += OnLog;
+        try
+        {
+            Modules.LoadDataSave();
+        }
+        finally
+        {
+            Zorvalee.Engine.Logging.Log.Written -= OnLog;
+        }
+
+        Assert.Equal((239, 12), (Modules.totalCoin, Modules.totalKey));
+        Assert.Equal(SaveLoadData.DeviceKey(DeviceInfo.DeviceId), SaveLoadData.khoaBiMat);
+        Assert.Contains(warnings, w => w.Contains(fate == IdFileFate.Lost ? "missing" : "changed", StringComparison.Ordinal));
+
+        // The copies now follow the new id; putting the old file back later reads them all the same.
+        File.WriteAllText(idFile, TestDeviceId + "\n");
+        DeviceInfo.UseDataFolder(TempFolder);
+        Modules.ResetState();
+        Modules.LoadDataSave();
+        Assert.Equal((239, 12), (Modules.totalCoin, Modules.totalKey));
+    }
+
+    [Theory]
+    [InlineData("SaveCoin", "-5", 0)]
+    [InlineData("SaveCoin", "2147483648", 0)]
+    [InlineData("SaveCoin", "99999999999", 0)]
+    [InlineData("SaveCoin", "12a", 0)]
+    [InlineData("SaveSkis", "0x10", 5)]
+    [InlineData("SaveHeadStart", "+3", 3)]
+    [InlineData("SaveSensitivity", "", 60)]
+    [InlineData("SaveCoin", "2147483647", int.MaxValue)]
+    [InlineData("SaveCoin", "0000239", 239)]
+    public void A_stored_number_that_is_not_digits_or_outside_the_int_range_takes_its_default(string key, string stored, int expected)
+    {
+        SaveLoadData.khoaBiMat = SaveLoadData.DeviceKey(TestDeviceId);
+        SaveLoadData.SaveData(key, stored, true);
+
+        Modules.LoadDataSave();
+
+        int loaded = key switch
+        {
+            "SaveCoin" => Modules.totalCoin,
+            "SaveSkis" => Modules.totalSkis,
+            "SaveHeadStart" => Modules.totalHeadStart,
+            _ => Modules.valueSensitivity,
+        };
+        Assert.Equal(expected, loaded);
+    }
 }

@@ -13,6 +13,8 @@ public static class PageTexts
     public const string LoginFailed = "LoginFailed";
     public const string Share = "Share";
     public const string NoThanks = "No Thanks";
+    public const string SaveFailed = "SaveFailed";
+    public const string SavesOff = "SavesOff";
 
     private static LanguageDataScriptable? _table;
 
@@ -67,6 +69,30 @@ public static class PageTexts
         Add(t, NoThanks,
             "No Thanks", "Nein danke", "Non merci", "結構です", "Нет, спасибо", "괜찮아요", "No, gracias", "Não, obrigado", "No, grazie",
             "不用了", "Nie, dziękuję");
+        Add(t, SaveFailed,
+            "Your progress could not be saved (is the disk full?). The last save is safe; we will try again.",
+            "Dein Fortschritt konnte nicht gespeichert werden (ist der Datenträger voll?). Der letzte Spielstand ist sicher; wir versuchen es erneut.",
+            "Ta progression n'a pas pu être enregistrée (disque plein ?). La dernière sauvegarde est intacte ; nouvel essai bientôt.",
+            "進行状況を保存できませんでした（ディスクがいっぱいですか？）。前回のセーブは無事です。もう一度試します。",
+            "Не удалось сохранить прогресс (диск заполнен?). Последнее сохранение цело; попробуем снова.",
+            "진행 상황을 저장하지 못했습니다(디스크가 가득 찼나요?). 마지막 저장은 안전하며 다시 시도합니다.",
+            "No se pudo guardar tu progreso (¿disco lleno?). La última partida guardada está a salvo; lo intentaremos de nuevo.",
+            "Não foi possível salvar seu progresso (disco cheio?). O último salvamento está seguro; tentaremos de novo.",
+            "Impossibile salvare i progressi (disco pieno?). L'ultimo salvataggio è al sicuro; riproveremo.",
+            "无法保存进度（磁盘已满？）。上次的存档安全无损，稍后会再试。",
+            "Nie udało się zapisać postępów (pełny dysk?). Ostatni zapis jest bezpieczny; spróbujemy ponownie.");
+        Add(t, SavesOff,
+            "Your save file cannot be read, so this session will not save, to keep it safe. See the log for the file.",
+            "Dein Spielstand kann nicht gelesen werden; diese Sitzung speichert nicht, damit er erhalten bleibt. Die Datei steht im Protokoll.",
+            "Ta sauvegarde est illisible : cette session n'enregistre rien pour la préserver. Le fichier est indiqué dans le journal.",
+            "セーブファイルを読み込めないため、保護のためこのセッションでは保存しません。ファイルはログを参照してください。",
+            "Файл сохранения не читается, поэтому эта сессия ничего не сохранит, чтобы его не испортить. Файл указан в журнале.",
+            "저장 파일을 읽을 수 없어 보호를 위해 이번 세션은 저장하지 않습니다. 파일은 로그를 참고하세요.",
+            "No se puede leer tu partida guardada; esta sesión no guardará para protegerla. El archivo figura en el registro.",
+            "Não é possível ler seu salvamento; esta sessão não salvará para protegê-lo. O arquivo está no registro.",
+            "Il salvataggio non è leggibile: questa sessione non salverà, per proteggerlo. Il file è indicato nel registro.",
+            "无法读取存档，为保护它，本次游戏不会保存。文件位置见日志。",
+            "Nie można odczytać zapisu, więc ta sesja nic nie zapisze, by go chronić. Plik wskazano w dzienniku.");
         return t;
     }
 

@@ -303,6 +303,7 @@ public sealed partial class UITweener : Behaviour
         {
             TryShowingPopUp();
         }
+        ShowSaveNotice();
     }
 
     // During a run the in-game page answers the back key (it pauses); the router takes it back once a page of its

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvalee.Engine.Device;
+using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
 
@@ -124,10 +125,10 @@ public static partial class Modules
     /// <summary>Reads every stored template value into the game state; called once at start-up.</summary>
     public static void LoadDataSave()
     {
-        SaveLoadData.khoaBiMat = SaveLoadData.DeviceKey(DeviceInfo.DeviceId);
+        UseDeviceKey();
 
         var score = SaveLoadData.LoadData("SaveScore", true);
-        if (score.Length > 0)
+        if (IsStoredNumber(score, "SaveScore"))
         {
             totalScore = IntParseFast(score);
         }
@@ -184,8 +185,8 @@ public static partial class Modules
         indexTypeTerrain = LoadInt("SaveIndexTypeTerrain", "0");
         indexRunTerrain = LoadInt("SaveIndexRunTerrain", "0");
         listCodeTerrain = LoadText("SaveCodeRunTerrain", "");
-        pointRunTerrain = ParseThousandths(LoadText("SavePointRunTerrain", "0"));
-        pointHeroTerrain = ParseThousandths(LoadText("SavePointHeroTerrain", "0"));
+        pointRunTerrain = ParseThousandths(LoadText("SavePointRunTerrain", "0"), "SavePointRunTerrain");
+        pointHeroTerrain = ParseThousandths(LoadText("SavePointHeroTerrain", "0"), "SavePointHeroTerrain");
 
         CheckDayChange();
 
@@ -203,9 +204,9 @@ public static partial class Modules
         }
 
         var bonus = LoadText("SaveBonusWinFirst", "0;0;0").Split(';');
-        bonusFirst = bonus.Length > 0 ? IntParseFast(bonus[0]) : 0;
-        bonusWin = bonus.Length > 1 ? IntParseFast(bonus[1]) : 0;
-        totalWin = bonus.Length > 2 ? IntParseFast(bonus[2]) : 0;
+        bonusFirst = bonus.Length > 0 && IsStoredNumber(bonus[0], "SaveBonusWinFirst") ? IntParseFast(bonus[0]) : 0;
+        bonusWin = bonus.Length > 1 && IsStoredNumber(bonus[1], "SaveBonusWinFirst") ? IntParseFast(bonus[1]) : 0;
+        totalWin = bonus.Length > 2 && IsStoredNumber(bonus[2], "SaveBonusWinFirst") ? IntParseFast(bonus[2]) : 0;
 
         RefreshMenuLanguage();
     }
@@ -233,18 +234,72 @@ public static partial class Modules
     }
 
     // Fractions are kept as thousandths; a leading "-" marks a negative value.
-    private static float ParseThousandths(string text)
+    private static float ParseThousandths(string text, string key)
     {
         if (text.StartsWith('-'))
         {
-            return -IntParseFast(text.Replace("-", "", StringComparison.Ordinal)) / 1000f;
+            var magnitude = text.Replace("-", "", StringComparison.Ordinal);
+            return IsStoredNumber(magnitude, key) ? -IntParseFast(magnitude) / 1000f : 0f;
         }
-        return IntParseFast(text) / 1000f;
+        return IsStoredNumber(text, key) ? IntParseFast(text) / 1000f : 0f;
+    }
+
+    /// <summary>
+    /// True for the digit strings the game writes that fit an int (what <see cref="IntParseFast"/> reads right).
+    /// Anything else is damage: it is logged once under its key and the caller's default applies.
+    /// </summary>
+    public static bool IsStoredNumber(string text, string key)
+    {
+        if (text.Length == 0)
+        {
+            return false;
+        }
+        var significant = text.TrimStart('0');
+        bool fits = text.All(char.IsAsciiDigit)
+            && (significant.Length < 10 || (significant.Length == 10 && string.CompareOrdinal(significant, "2147483647") <= 0));
+        if (!fits)
+        {
+            Log.Warning($"Stored {key} is no whole number the game writes ('{LogText.Escape(text, 24)}'); its default applies");
+        }
+        return fits;
+    }
+
+    // The copies are read with the key they were written with (kept in the store), then moved to this device's key:
+    // a lost or replaced id file costs nothing, and the next save carries the new key.
+    private static void UseDeviceKey()
+    {
+        var deviceKey = SaveLoadData.DeviceKey(DeviceInfo.DeviceId);
+        var storedKey = PlayerPrefs.GetString(SaveLoadData.KeyEntry, "");
+        if (storedKey == deviceKey)
+        {
+            SaveLoadData.khoaBiMat = deviceKey;
+            return;
+        }
+        if (storedKey.Length == 0)
+        {
+            // A store from before the key was kept, or a fresh one: its copies, if any, use this device's key.
+            if (DeviceInfo.DeviceIdCreated && PlayerPrefs.Snapshot().Count > 0)
+            {
+                Log.Warning("The device id file was missing and the save keeps no key of its own; enciphered values written under the old id read as their defaults");
+            }
+            SaveLoadData.khoaBiMat = deviceKey;
+            PlayerPrefs.SetString(SaveLoadData.KeyEntry, deviceKey);
+            return;
+        }
+        SaveLoadData.khoaBiMat = storedKey;
+        int moved = SaveLoadData.Rekey(deviceKey);
+        string why = DeviceInfo.DeviceIdCreated ? "The device id file was missing; a new id was made" : "The device id changed since the last save";
+        Log.Warning($"{why}: {moved} saved values re-enciphered for it");
+        PlayerPrefs.Save();
     }
 
     private static void SaveInt(string key, int value) => SaveLoadData.SaveData(key, Int(value), true);
 
-    private static int LoadInt(string key, string defaultText) => IntParseFast(LoadText(key, defaultText));
+    private static int LoadInt(string key, string defaultText)
+    {
+        var text = SaveLoadData.LoadData(key, true);
+        return text.Length > 0 && IsStoredNumber(text, key) ? IntParseFast(text) : IntParseFast(defaultText);
+    }
 
     private static string LoadText(string key, string defaultText)
     {

@@ -14,6 +14,12 @@ public static class SaveLoadData
     /// <summary>Suffix of the enciphered copy's key.</summary>
     public const string CopySuffix = "mh";
 
+    /// <summary>
+    /// Plain entry holding the key the copies were written with. The cipher only guards against hand edits; keeping
+    /// its key in the same atomic save means a lost or replaced device id never makes the progress unreadable.
+    /// </summary>
+    public const string KeyEntry = "SaveStoreKey";
+
     // Stored data depends on this order: never reorder it.
     private const string Alphabet = "gAwt4,Y9aB62hOuZDso8iEFvGrXWyU/dpNz-f0kcVPb5QSRLmq37C.;Ie1lnTMJKjxH";
 
@@ -84,6 +90,33 @@ public static class SaveLoadData
             return "";
         }
         return string.Equals(GiaiMaVigenere(copy, khoaBiMat), plain, StringComparison.Ordinal) ? plain : "";
+    }
+
+    /// <summary>
+    /// Moves the store to <paramref name="newKey"/>: every value whose copy deciphers with the current key gets a
+    /// copy under the new one, the rest stay as they are (they read as empty either way). The key entry follows.
+    /// Returns how many values were moved.
+    /// </summary>
+    public static int Rekey(string newKey)
+    {
+        int moved = 0;
+        foreach (var entry in PlayerPrefs.Snapshot().Keys)
+        {
+            if (!entry.EndsWith(CopySuffix, StringComparison.Ordinal) || entry.Length == CopySuffix.Length)
+            {
+                continue;
+            }
+            string varName = entry[..^CopySuffix.Length];
+            string plain = LoadData(varName, true);
+            if (plain.Length > 0)
+            {
+                PlayerPrefs.SetString(entry, MaHoaVigenere(plain, newKey));
+                moved++;
+            }
+        }
+        khoaBiMat = newKey;
+        PlayerPrefs.SetString(KeyEntry, newKey);
+        return moved;
     }
 
     /// <summary>Deletes a value and its copy, then flushes.</summary>
