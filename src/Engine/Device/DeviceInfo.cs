@@ -60,6 +60,7 @@ public static class DeviceInfo
         }
         _dataFolder = Path.GetFullPath(path);
         _deviceId = null;
+        _deviceIdCreated = false;
     }
 
     /// <summary>Applies <c>--save-dir DIR</c> (or <c>--save-dir=DIR</c>) from a command line, if present. True when found.</summary>
@@ -230,6 +231,7 @@ public static class DeviceInfo
         _clock = SystemClock.Instance;
         _dataFolder = null;
         _deviceId = null;
+        _deviceIdCreated = false;
         _language = null;
         _appVersion = null;
         _toast = null;
