@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Menu.Kit;
+using Zorvalee.Game.Run.Track.Models;
 
 namespace Zorvalee.Game.Menu.Pages;
 
@@ -21,29 +22,20 @@ public static class PetPlaceholder
         var root = new GameObject("Pet_" + skin + "_" + index);
         root.transform.SetParent(parent, false);
 
-        Part(root, "Body", PrimitiveKind.Capsule, coat, new Vector3(0f, 0.55f, 0f), new Vector3(0.55f, 0.5f, 0.45f));
-        Part(root, "Belly", PrimitiveKind.Sphere, Palette.PanelLight, new Vector3(0f, 0.5f, -0.16f), new Vector3(0.38f, 0.45f, 0.2f));
-        Part(root, "Head", PrimitiveKind.Sphere, coat, new Vector3(0f, 1.18f, 0f), new Vector3(0.62f, 0.58f, 0.58f));
-        Part(root, "EarL", PrimitiveKind.Cone, coat, new Vector3(-0.2f, 1.52f, 0f), new Vector3(0.16f, 0.26f, 0.16f));
-        Part(root, "EarR", PrimitiveKind.Cone, coat, new Vector3(0.2f, 1.52f, 0f), new Vector3(0.16f, 0.26f, 0.16f));
-        Part(root, "EyeL", PrimitiveKind.Sphere, Palette.PanelEdge, new Vector3(-0.12f, 1.24f, -0.27f), new Vector3(0.09f, 0.11f, 0.05f));
-        Part(root, "EyeR", PrimitiveKind.Sphere, Palette.PanelEdge, new Vector3(0.12f, 1.24f, -0.27f), new Vector3(0.09f, 0.11f, 0.05f));
-        Part(root, "FootL", PrimitiveKind.Sphere, Palette.Darker(coat), new Vector3(-0.16f, 0.08f, -0.04f), new Vector3(0.2f, 0.12f, 0.26f));
-        Part(root, "FootR", PrimitiveKind.Sphere, Palette.Darker(coat), new Vector3(0.16f, 0.08f, -0.04f), new Vector3(0.2f, 0.12f, 0.26f));
+        ModelKit.TintablePart("Body", root, PrimitiveKind.Capsule, coat, new Vector3(0f, 0.55f, 0f), new Vector3(0.55f, 0.5f, 0.45f));
+        ModelKit.TintablePart("Belly", root, PrimitiveKind.Sphere, Palette.PanelLight, new Vector3(0f, 0.5f, -0.16f), new Vector3(0.38f, 0.45f, 0.2f));
+        ModelKit.TintablePart("Head", root, PrimitiveKind.Sphere, coat, new Vector3(0f, 1.18f, 0f), new Vector3(0.62f, 0.58f, 0.58f));
+        ModelKit.TintablePart("EarL", root, PrimitiveKind.Cone, coat, new Vector3(-0.2f, 1.52f, 0f), new Vector3(0.16f, 0.26f, 0.16f));
+        ModelKit.TintablePart("EarR", root, PrimitiveKind.Cone, coat, new Vector3(0.2f, 1.52f, 0f), new Vector3(0.16f, 0.26f, 0.16f));
+        ModelKit.TintablePart("EyeL", root, PrimitiveKind.Sphere, Palette.PanelEdge, new Vector3(-0.12f, 1.24f, -0.27f), new Vector3(0.09f, 0.11f, 0.05f));
+        ModelKit.TintablePart("EyeR", root, PrimitiveKind.Sphere, Palette.PanelEdge, new Vector3(0.12f, 1.24f, -0.27f), new Vector3(0.09f, 0.11f, 0.05f));
+        ModelKit.TintablePart("FootL", root, PrimitiveKind.Sphere, Palette.Darker(coat), new Vector3(-0.16f, 0.08f, -0.04f), new Vector3(0.2f, 0.12f, 0.26f));
+        ModelKit.TintablePart("FootR", root, PrimitiveKind.Sphere, Palette.Darker(coat), new Vector3(0.16f, 0.08f, -0.04f), new Vector3(0.2f, 0.12f, 0.26f));
         if (skin == "Unicorn")
         {
-            Part(root, "Horn", PrimitiveKind.Cone, Palette.Gold, new Vector3(0f, 1.56f, -0.12f), new Vector3(0.08f, 0.3f, 0.08f));
+            ModelKit.TintablePart("Horn", root, PrimitiveKind.Cone, Palette.Gold, new Vector3(0f, 1.56f, -0.12f), new Vector3(0.08f, 0.3f, 0.08f));
         }
         root.AddComponent<PetTurntable>();
         return root;
-    }
-
-    private static void Part(GameObject root, string name, PrimitiveKind kind, Color color, Vector3 position, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        go.transform.LocalPosition = position;
-        go.transform.LocalScale = scale;
-        MeshRenderer.Add(go, kind, color);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
+using Zorvalee.Game.Run.Track.Models;
 
 namespace Zorvalee.Game.Run.Chaser;
 
@@ -30,24 +31,24 @@ public static class ChaserModel
     /// <summary>Builds the model under <paramref name="root"/> in the given look and returns its top object.</summary>
     public static GameObject Build(GameObject root, int lookId = 0)
     {
-        var model = Node("Model", root, Vector3.Zero);
-        var hips = Node("Hips", model, new Vector3(0f, HipHeight, 0f));
+        var model = ModelKit.Node("Model", root, Vector3.Zero);
+        var hips = ModelKit.Node("Hips", model, new Vector3(0f, HipHeight, 0f));
         Leg("LegLeft", hips, -0.13f);
         Leg("LegRight", hips, 0.13f);
 
-        var torso = Node("Torso", hips, Vector3.Zero);
-        Part(UniformTag + "Chest", torso, PrimitiveKind.Capsule, Color.white, new Vector3(0f, 0.36f, 0f), new Vector3(0.5f, 0.66f, 0.32f), shadow: true);
-        Part("Belt", torso, PrimitiveKind.Cube, Leather, new Vector3(0f, 0.06f, 0f), new Vector3(0.5f, 0.09f, 0.34f));
-        Part("Buckle", torso, PrimitiveKind.Cube, Brass, new Vector3(0f, 0.06f, 0.175f), new Vector3(0.09f, 0.07f, 0.02f));
-        Part("Badge", torso, PrimitiveKind.Sphere, Brass, new Vector3(-0.12f, 0.5f, 0.16f), new Vector3(0.08f, 0.08f, 0.03f));
-        Part(UniformTag + "Collar", torso, PrimitiveKind.Cylinder, Color.white, new Vector3(0f, 0.66f, 0f), new Vector3(0.24f, 0.06f, 0.24f));
+        var torso = ModelKit.Node("Torso", hips, Vector3.Zero);
+        ModelKit.TintablePart(UniformTag + "Chest", torso, PrimitiveKind.Capsule, Color.white, new Vector3(0f, 0.36f, 0f), new Vector3(0.5f, 0.66f, 0.32f), castShadows: true);
+        ModelKit.TintablePart("Belt", torso, PrimitiveKind.Cube, Leather, new Vector3(0f, 0.06f, 0f), new Vector3(0.5f, 0.09f, 0.34f));
+        ModelKit.TintablePart("Buckle", torso, PrimitiveKind.Cube, Brass, new Vector3(0f, 0.06f, 0.175f), new Vector3(0.09f, 0.07f, 0.02f));
+        ModelKit.TintablePart("Badge", torso, PrimitiveKind.Sphere, Brass, new Vector3(-0.12f, 0.5f, 0.16f), new Vector3(0.08f, 0.08f, 0.03f));
+        ModelKit.TintablePart(UniformTag + "Collar", torso, PrimitiveKind.Cylinder, Color.white, new Vector3(0f, 0.66f, 0f), new Vector3(0.24f, 0.06f, 0.24f));
 
-        var head = Node("Head", torso, new Vector3(0f, 0.8f, 0f));
-        Part(SkinTag + "Face", head, PrimitiveKind.Sphere, Color.white, Vector3.Zero, new Vector3(0.3f, 0.32f, 0.3f), shadow: true);
-        Part(SkinTag + "Nose", head, PrimitiveKind.Sphere, Color.white, new Vector3(0f, -0.01f, 0.15f), new Vector3(0.07f, 0.07f, 0.07f));
-        Part("EyeLeft", head, PrimitiveKind.Sphere, Ink, new Vector3(-0.06f, 0.04f, 0.135f), new Vector3(0.04f, 0.05f, 0.03f));
-        Part("EyeRight", head, PrimitiveKind.Sphere, Ink, new Vector3(0.06f, 0.04f, 0.135f), new Vector3(0.04f, 0.05f, 0.03f));
-        Part("Moustache", head, PrimitiveKind.Cube, Ink, new Vector3(0f, -0.06f, 0.14f), new Vector3(0.12f, 0.03f, 0.03f));
+        var head = ModelKit.Node("Head", torso, new Vector3(0f, 0.8f, 0f));
+        ModelKit.TintablePart(SkinTag + "Face", head, PrimitiveKind.Sphere, Color.white, Vector3.Zero, new Vector3(0.3f, 0.32f, 0.3f), castShadows: true);
+        ModelKit.TintablePart(SkinTag + "Nose", head, PrimitiveKind.Sphere, Color.white, new Vector3(0f, -0.01f, 0.15f), new Vector3(0.07f, 0.07f, 0.07f));
+        ModelKit.TintablePart("EyeLeft", head, PrimitiveKind.Sphere, Ink, new Vector3(-0.06f, 0.04f, 0.135f), new Vector3(0.04f, 0.05f, 0.03f));
+        ModelKit.TintablePart("EyeRight", head, PrimitiveKind.Sphere, Ink, new Vector3(0.06f, 0.04f, 0.135f), new Vector3(0.04f, 0.05f, 0.03f));
+        ModelKit.TintablePart("Moustache", head, PrimitiveKind.Cube, Ink, new Vector3(0f, -0.06f, 0.14f), new Vector3(0.12f, 0.03f, 0.03f));
         BuildHats(head);
 
         Arm("ArmLeft", torso, -0.32f);
@@ -90,72 +91,54 @@ public static class ChaserModel
 
     private static void BuildHats(GameObject head)
     {
-        var cap = Node("Cap", head, new Vector3(0f, 0.12f, 0f));
-        Part(HatTag + "CapCrown", cap, PrimitiveKind.Cylinder, Color.white, Vector3.Zero, new Vector3(0.32f, 0.12f, 0.32f));
-        Part(HatTag + "CapBrim", cap, PrimitiveKind.Cube, Color.white, new Vector3(0f, -0.04f, 0.17f), new Vector3(0.26f, 0.025f, 0.14f));
-        Part("CapBadge", cap, PrimitiveKind.Sphere, Brass, new Vector3(0f, 0.01f, 0.16f), new Vector3(0.05f, 0.05f, 0.02f));
+        var cap = ModelKit.Node("Cap", head, new Vector3(0f, 0.12f, 0f));
+        ModelKit.TintablePart(HatTag + "CapCrown", cap, PrimitiveKind.Cylinder, Color.white, Vector3.Zero, new Vector3(0.32f, 0.12f, 0.32f));
+        ModelKit.TintablePart(HatTag + "CapBrim", cap, PrimitiveKind.Cube, Color.white, new Vector3(0f, -0.04f, 0.17f), new Vector3(0.26f, 0.025f, 0.14f));
+        ModelKit.TintablePart("CapBadge", cap, PrimitiveKind.Sphere, Brass, new Vector3(0f, 0.01f, 0.16f), new Vector3(0.05f, 0.05f, 0.02f));
 
-        var helmet = Node("Helmet", head, new Vector3(0f, 0.08f, 0f));
-        Part(HatTag + "HelmetDome", helmet, PrimitiveKind.Sphere, Color.white, Vector3.Zero, new Vector3(0.36f, 0.26f, 0.38f));
-        Part("HelmetStripe", helmet, PrimitiveKind.Cube, Ink, new Vector3(0f, 0.06f, 0f), new Vector3(0.05f, 0.2f, 0.39f));
+        var helmet = ModelKit.Node("Helmet", head, new Vector3(0f, 0.08f, 0f));
+        ModelKit.TintablePart(HatTag + "HelmetDome", helmet, PrimitiveKind.Sphere, Color.white, Vector3.Zero, new Vector3(0.36f, 0.26f, 0.38f));
+        ModelKit.TintablePart("HelmetStripe", helmet, PrimitiveKind.Cube, Ink, new Vector3(0f, 0.06f, 0f), new Vector3(0.05f, 0.2f, 0.39f));
 
-        var beanie = Node("Beanie", head, new Vector3(0f, 0.1f, 0f));
-        Part(HatTag + "BeanieKnit", beanie, PrimitiveKind.Sphere, Color.white, Vector3.Zero, new Vector3(0.33f, 0.24f, 0.33f));
-        Part(HatTag + "BeaniePompom", beanie, PrimitiveKind.Sphere, Color.white, new Vector3(0f, 0.13f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
+        var beanie = ModelKit.Node("Beanie", head, new Vector3(0f, 0.1f, 0f));
+        ModelKit.TintablePart(HatTag + "BeanieKnit", beanie, PrimitiveKind.Sphere, Color.white, Vector3.Zero, new Vector3(0.33f, 0.24f, 0.33f));
+        ModelKit.TintablePart(HatTag + "BeaniePompom", beanie, PrimitiveKind.Sphere, Color.white, new Vector3(0f, 0.13f, 0f), new Vector3(0.1f, 0.1f, 0.1f));
 
-        var hat = Node("Hat", head, new Vector3(0f, 0.13f, 0f));
-        Part(HatTag + "HatBrim", hat, PrimitiveKind.Cylinder, Color.white, Vector3.Zero, new Vector3(0.55f, 0.02f, 0.55f));
-        Part(HatTag + "HatCrown", hat, PrimitiveKind.Cylinder, Color.white, new Vector3(0f, 0.07f, 0f), new Vector3(0.3f, 0.14f, 0.3f));
-        Part("HatBand", hat, PrimitiveKind.Cylinder, Leather, new Vector3(0f, 0.025f, 0f), new Vector3(0.31f, 0.03f, 0.31f));
+        var hat = ModelKit.Node("Hat", head, new Vector3(0f, 0.13f, 0f));
+        ModelKit.TintablePart(HatTag + "HatBrim", hat, PrimitiveKind.Cylinder, Color.white, Vector3.Zero, new Vector3(0.55f, 0.02f, 0.55f));
+        ModelKit.TintablePart(HatTag + "HatCrown", hat, PrimitiveKind.Cylinder, Color.white, new Vector3(0f, 0.07f, 0f), new Vector3(0.3f, 0.14f, 0.3f));
+        ModelKit.TintablePart("HatBand", hat, PrimitiveKind.Cylinder, Leather, new Vector3(0f, 0.025f, 0f), new Vector3(0.31f, 0.03f, 0.31f));
     }
 
     private static void Leg(string name, GameObject hips, float x)
     {
-        var leg = Node(name, hips, new Vector3(x, -0.02f, 0f));
-        Part(TrousersTag + name, leg, PrimitiveKind.Capsule, Color.white, new Vector3(0f, -0.42f, 0f), new Vector3(0.17f, 0.86f, 0.17f), shadow: true);
-        Part(name + "Boot", leg, PrimitiveKind.Cube, Ink, new Vector3(0f, -0.83f, 0.05f), new Vector3(0.16f, 0.12f, 0.28f));
+        var leg = ModelKit.Node(name, hips, new Vector3(x, -0.02f, 0f));
+        ModelKit.TintablePart(TrousersTag + name, leg, PrimitiveKind.Capsule, Color.white, new Vector3(0f, -0.42f, 0f), new Vector3(0.17f, 0.86f, 0.17f), castShadows: true);
+        ModelKit.TintablePart(name + "Boot", leg, PrimitiveKind.Cube, Ink, new Vector3(0f, -0.83f, 0.05f), new Vector3(0.16f, 0.12f, 0.28f));
     }
 
     private static GameObject Arm(string name, GameObject torso, float x)
     {
-        var arm = Node(name, torso, new Vector3(x, 0.6f, 0f));
-        Part(UniformTag + name, arm, PrimitiveKind.Capsule, Color.white, new Vector3(0f, -0.26f, 0f), new Vector3(0.13f, 0.56f, 0.13f));
-        Part(SkinTag + name + "Hand", arm, PrimitiveKind.Sphere, Color.white, new Vector3(0f, -0.56f, 0f), new Vector3(0.11f, 0.11f, 0.11f));
+        var arm = ModelKit.Node(name, torso, new Vector3(x, 0.6f, 0f));
+        ModelKit.TintablePart(UniformTag + name, arm, PrimitiveKind.Capsule, Color.white, new Vector3(0f, -0.26f, 0f), new Vector3(0.13f, 0.56f, 0.13f));
+        ModelKit.TintablePart(SkinTag + name + "Hand", arm, PrimitiveKind.Sphere, Color.white, new Vector3(0f, -0.56f, 0f), new Vector3(0.11f, 0.11f, 0.11f));
         return arm;
     }
 
     // The pole runs forward and up from the hand; the net's hoop sits on its far end with the bag hanging below.
     private static void BuildNet(GameObject arm)
     {
-        var net = Node("Net", arm, new Vector3(0f, -0.56f, 0f));
+        var net = ModelKit.Node("Net", arm, new Vector3(0f, -0.56f, 0f));
         net.transform.LocalEulerAngles = new Vector3(-55f, 0f, 0f);
-        Part("Pole", net, PrimitiveKind.Cylinder, PoleWood, new Vector3(0f, 0.55f, 0f), new Vector3(0.05f, 1.5f, 0.05f));
-        var hoop = Node("Hoop", net, new Vector3(0f, 1.38f, 0f));
+        ModelKit.TintablePart("Pole", net, PrimitiveKind.Cylinder, PoleWood, new Vector3(0f, 0.55f, 0f), new Vector3(0.05f, 1.5f, 0.05f));
+        var hoop = ModelKit.Node("Hoop", net, new Vector3(0f, 1.38f, 0f));
         for (var i = 0; i < 10; i++)
         {
             var a = i * MathF.PI * 2f / 10f;
-            Part("Rim", hoop, PrimitiveKind.Sphere, NetRim, new Vector3(MathF.Cos(a) * 0.26f, 0f, MathF.Sin(a) * 0.26f), new Vector3(0.07f, 0.07f, 0.07f));
+            ModelKit.TintablePart("Rim", hoop, PrimitiveKind.Sphere, NetRim, new Vector3(MathF.Cos(a) * 0.26f, 0f, MathF.Sin(a) * 0.26f), new Vector3(0.07f, 0.07f, 0.07f));
         }
-        var bag = Part("Bag", hoop, PrimitiveKind.Cone, Mesh, new Vector3(0f, 0.22f, 0f), new Vector3(0.5f, 0.45f, 0.5f));
+        var bag = ModelKit.TintablePart("Bag", hoop, PrimitiveKind.Cone, Mesh, new Vector3(0f, 0.22f, 0f), new Vector3(0.5f, 0.45f, 0.5f));
         bag.transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         bag.GetComponent<MeshRenderer>()!.material.unlit = true;
-    }
-
-    private static GameObject Node(string name, GameObject parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.LocalPosition = localPosition;
-        go.layer = parent.layer;
-        return go;
-    }
-
-    private static GameObject Part(string name, GameObject parent, PrimitiveKind kind, Color color, Vector3 at, Vector3 scale, bool shadow = false)
-    {
-        var go = Node(name, parent, at);
-        go.transform.LocalScale = scale;
-        var r = MeshRenderer.Add(go, kind, color);
-        r.castShadows = shadow;
-        return go;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
+using Zorvalee.Game.Run.Track.Models;
 
 namespace Zorvalee.Game.Run.Chaser;
 
@@ -22,16 +23,16 @@ public static class KickedFigureFactory
     {
         var root = new GameObject("EnemyHit");
         root.SetActive(false);
-        var figure = Node("Figure", root, Vector3.Zero);
-        Part("Body", figure, PrimitiveKind.Capsule, Color.FromBytes(232, 96, 60, 255), new Vector3(0f, 0.55f, 0f), new Vector3(0.42f, 0.7f, 0.32f));
-        Part("Apron", figure, PrimitiveKind.Cube, Color.FromBytes(250, 236, 200, 255), new Vector3(0f, 0.5f, 0.15f), new Vector3(0.3f, 0.4f, 0.04f));
-        Part("Head", figure, PrimitiveKind.Sphere, Color.FromBytes(246, 206, 170, 255), new Vector3(0f, 1.08f, 0f), new Vector3(0.3f, 0.3f, 0.3f));
-        Part("Hat", figure, PrimitiveKind.Cone, Color.FromBytes(60, 120, 200, 255), new Vector3(0f, 1.3f, 0f), new Vector3(0.3f, 0.25f, 0.3f));
-        Part("ArmLeft", figure, PrimitiveKind.Capsule, Color.FromBytes(232, 96, 60, 255), new Vector3(-0.26f, 0.62f, 0f), new Vector3(0.1f, 0.42f, 0.1f));
-        Part("ArmRight", figure, PrimitiveKind.Capsule, Color.FromBytes(232, 96, 60, 255), new Vector3(0.26f, 0.62f, 0f), new Vector3(0.1f, 0.42f, 0.1f));
-        Part("Broom", figure, PrimitiveKind.Cylinder, Color.FromBytes(160, 120, 70, 255), new Vector3(0.34f, 0.55f, 0.08f), new Vector3(0.04f, 1.1f, 0.04f));
-        Part("LegLeft", figure, PrimitiveKind.Capsule, Color.FromBytes(50, 50, 64, 255), new Vector3(-0.1f, 0.17f, 0f), new Vector3(0.12f, 0.36f, 0.12f));
-        Part("LegRight", figure, PrimitiveKind.Capsule, Color.FromBytes(50, 50, 64, 255), new Vector3(0.1f, 0.17f, 0f), new Vector3(0.12f, 0.36f, 0.12f));
+        var figure = ModelKit.Node("Figure", root, Vector3.Zero);
+        ModelKit.TintablePart("Body", figure, PrimitiveKind.Capsule, Color.FromBytes(232, 96, 60, 255), new Vector3(0f, 0.55f, 0f), new Vector3(0.42f, 0.7f, 0.32f));
+        ModelKit.TintablePart("Apron", figure, PrimitiveKind.Cube, Color.FromBytes(250, 236, 200, 255), new Vector3(0f, 0.5f, 0.15f), new Vector3(0.3f, 0.4f, 0.04f));
+        ModelKit.TintablePart("Head", figure, PrimitiveKind.Sphere, Color.FromBytes(246, 206, 170, 255), new Vector3(0f, 1.08f, 0f), new Vector3(0.3f, 0.3f, 0.3f));
+        ModelKit.TintablePart("Hat", figure, PrimitiveKind.Cone, Color.FromBytes(60, 120, 200, 255), new Vector3(0f, 1.3f, 0f), new Vector3(0.3f, 0.25f, 0.3f));
+        ModelKit.TintablePart("ArmLeft", figure, PrimitiveKind.Capsule, Color.FromBytes(232, 96, 60, 255), new Vector3(-0.26f, 0.62f, 0f), new Vector3(0.1f, 0.42f, 0.1f));
+        ModelKit.TintablePart("ArmRight", figure, PrimitiveKind.Capsule, Color.FromBytes(232, 96, 60, 255), new Vector3(0.26f, 0.62f, 0f), new Vector3(0.1f, 0.42f, 0.1f));
+        ModelKit.TintablePart("Broom", figure, PrimitiveKind.Cylinder, Color.FromBytes(160, 120, 70, 255), new Vector3(0.34f, 0.55f, 0.08f), new Vector3(0.04f, 1.1f, 0.04f));
+        ModelKit.TintablePart("LegLeft", figure, PrimitiveKind.Capsule, Color.FromBytes(50, 50, 64, 255), new Vector3(-0.1f, 0.17f, 0f), new Vector3(0.12f, 0.36f, 0.12f));
+        ModelKit.TintablePart("LegRight", figure, PrimitiveKind.Capsule, Color.FromBytes(50, 50, 64, 255), new Vector3(0.1f, 0.17f, 0f), new Vector3(0.12f, 0.36f, 0.12f));
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = Controller;
         root.AddComponent<EnemyHitAnim>().anim = animator;
@@ -58,19 +59,4 @@ public static class KickedFigureFactory
         .Scale(FigurePath, (0f, 1f, 1f, 1f), (0.8f, 1f, 1f, 1f), (1f, 0.5f, 0.5f, 0.5f))
         .Event(1f, nameof(EnemyHitAnim.HitAnimEnd))
         .Build();
-
-    private static GameObject Node(string name, GameObject parent, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.LocalPosition = at;
-        return go;
-    }
-
-    private static void Part(string name, GameObject parent, PrimitiveKind kind, Color color, Vector3 at, Vector3 scale)
-    {
-        var go = Node(name, parent, at);
-        go.transform.LocalScale = scale;
-        MeshRenderer.Add(go, kind, color);
-    }
 }

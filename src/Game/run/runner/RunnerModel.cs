@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track.Models;
 
 namespace Zorvalee.Game.Run.Runner;
 
@@ -27,11 +28,11 @@ public static class RunnerModel
     /// <summary>Builds the model under <paramref name="root"/> and returns its top object ("Model").</summary>
     public static GameObject Build(GameObject root)
     {
-        var model = Node("Model", root, Vector3.Zero);
-        var body = Node("Body", model, new Vector3(0f, BodyHeight, 0f));
-        Mesh("BodyMesh", body, PrimitiveKind.Sphere, Fur, Vector3.Zero, new Vector3(0.68f, 0.6f, 0.98f), shadow: true);
-        Mesh("Belly", body, PrimitiveKind.Sphere, Cream, new Vector3(0f, -0.1f, 0.06f), new Vector3(0.52f, 0.42f, 0.78f));
-        Mesh("Back", body, PrimitiveKind.Sphere, FurDark, new Vector3(0f, 0.16f, -0.08f), new Vector3(0.5f, 0.3f, 0.7f));
+        var model = ModelKit.Node("Model", root, Vector3.Zero);
+        var body = ModelKit.Node("Body", model, new Vector3(0f, BodyHeight, 0f));
+        ModelKit.TintablePart("BodyMesh", body, PrimitiveKind.Sphere, Fur, Vector3.Zero, new Vector3(0.68f, 0.6f, 0.98f), castShadows: true);
+        ModelKit.TintablePart("Belly", body, PrimitiveKind.Sphere, Cream, new Vector3(0f, -0.1f, 0.06f), new Vector3(0.52f, 0.42f, 0.78f));
+        ModelKit.TintablePart("Back", body, PrimitiveKind.Sphere, FurDark, new Vector3(0f, 0.16f, -0.08f), new Vector3(0.5f, 0.3f, 0.7f));
         BuildScarf(body);
         BuildHead(body);
         BuildTail(body);
@@ -40,99 +41,81 @@ public static class RunnerModel
         Leg("LegBackLeft", body, new Vector3(-0.2f, -0.16f, -0.3f), null);
         Leg("LegBackRight", body, new Vector3(0.2f, -0.16f, -0.3f), null);
 
-        Node(RunnerParts.BoneRocket, body, new Vector3(0f, 0.22f, -0.34f));
+        ModelKit.Node(RunnerParts.BoneRocket, body, new Vector3(0f, 0.22f, -0.34f));
         // A small board strapped across the back: it tells the player a board is ready without hiding the pet.
-        var skisBack = Node("SkisBack", body, new Vector3(0f, 0.26f, -0.3f));
+        var skisBack = ModelKit.Node("SkisBack", body, new Vector3(0f, 0.26f, -0.3f));
         skisBack.transform.LocalEulerAngles = new Vector3(-78f, 0f, 0f);
-        Mesh("SkisBackMesh", skisBack, PrimitiveKind.Cube, Board, Vector3.Zero, new Vector3(0.26f, 0.04f, 0.52f));
+        ModelKit.TintablePart("SkisBackMesh", skisBack, PrimitiveKind.Cube, Board, Vector3.Zero, new Vector3(0.26f, 0.04f, 0.52f));
         skisBack.SetActive(false);
 
-        Node(RunnerParts.BoneSkis, model, new Vector3(0f, 0.03f, 0f));
-        Node(RunnerParts.BoneCable, model, new Vector3(0f, 1.55f, 0.1f));
-        Node(RunnerParts.BoneBalloon, model, new Vector3(0f, 1.7f, 0f));
+        ModelKit.Node(RunnerParts.BoneSkis, model, new Vector3(0f, 0.03f, 0f));
+        ModelKit.Node(RunnerParts.BoneCable, model, new Vector3(0f, 1.55f, 0.1f));
+        ModelKit.Node(RunnerParts.BoneBalloon, model, new Vector3(0f, 1.7f, 0f));
         return model;
     }
 
     private static void BuildHead(GameObject body)
     {
-        var head = Node("Head", body, new Vector3(0f, 0.34f, 0.42f));
-        Mesh("Skull", head, PrimitiveKind.Sphere, Fur, Vector3.Zero, new Vector3(0.64f, 0.58f, 0.6f), shadow: true);
-        Mesh("Forehead", head, PrimitiveKind.Sphere, FurDark, new Vector3(0f, 0.17f, 0.02f), new Vector3(0.36f, 0.2f, 0.4f));
-        var snout = Node("Snout", head, new Vector3(0f, -0.1f, 0.27f));
-        Mesh("SnoutMesh", snout, PrimitiveKind.Sphere, Cream, Vector3.Zero, new Vector3(0.34f, 0.26f, 0.34f));
-        Mesh("Nose", snout, PrimitiveKind.Sphere, Ink, new Vector3(0f, 0.07f, 0.16f), new Vector3(0.12f, 0.09f, 0.09f));
-        Mesh("Smile", snout, PrimitiveKind.Cube, Ink, new Vector3(0f, -0.07f, 0.16f), new Vector3(0.1f, 0.02f, 0.02f));
-        Node(RunnerParts.BoneMagnet, snout, new Vector3(0f, -0.08f, 0.2f));
+        var head = ModelKit.Node("Head", body, new Vector3(0f, 0.34f, 0.42f));
+        ModelKit.TintablePart("Skull", head, PrimitiveKind.Sphere, Fur, Vector3.Zero, new Vector3(0.64f, 0.58f, 0.6f), castShadows: true);
+        ModelKit.TintablePart("Forehead", head, PrimitiveKind.Sphere, FurDark, new Vector3(0f, 0.17f, 0.02f), new Vector3(0.36f, 0.2f, 0.4f));
+        var snout = ModelKit.Node("Snout", head, new Vector3(0f, -0.1f, 0.27f));
+        ModelKit.TintablePart("SnoutMesh", snout, PrimitiveKind.Sphere, Cream, Vector3.Zero, new Vector3(0.34f, 0.26f, 0.34f));
+        ModelKit.TintablePart("Nose", snout, PrimitiveKind.Sphere, Ink, new Vector3(0f, 0.07f, 0.16f), new Vector3(0.12f, 0.09f, 0.09f));
+        ModelKit.TintablePart("Smile", snout, PrimitiveKind.Cube, Ink, new Vector3(0f, -0.07f, 0.16f), new Vector3(0.1f, 0.02f, 0.02f));
+        ModelKit.Node(RunnerParts.BoneMagnet, snout, new Vector3(0f, -0.08f, 0.2f));
         Eye("EyeLeft", head, new Vector3(-0.14f, 0.06f, 0.25f));
         Eye("EyeRight", head, new Vector3(0.14f, 0.06f, 0.25f));
-        Mesh("CheekLeft", head, PrimitiveKind.Sphere, Blush, new Vector3(-0.22f, -0.1f, 0.2f), new Vector3(0.12f, 0.07f, 0.06f));
-        Mesh("CheekRight", head, PrimitiveKind.Sphere, Blush, new Vector3(0.22f, -0.1f, 0.2f), new Vector3(0.12f, 0.07f, 0.06f));
+        ModelKit.TintablePart("CheekLeft", head, PrimitiveKind.Sphere, Blush, new Vector3(-0.22f, -0.1f, 0.2f), new Vector3(0.12f, 0.07f, 0.06f));
+        ModelKit.TintablePart("CheekRight", head, PrimitiveKind.Sphere, Blush, new Vector3(0.22f, -0.1f, 0.2f), new Vector3(0.12f, 0.07f, 0.06f));
         Ear("EarLeft", head, new Vector3(-0.18f, 0.24f, -0.02f), RunnerPoses.EarTilt);
         Ear("EarRight", head, new Vector3(0.18f, 0.24f, -0.02f), -RunnerPoses.EarTilt);
     }
 
     private static void Eye(string name, GameObject head, Vector3 at)
     {
-        var eye = Node(name, head, at);
-        Mesh("White", eye, PrimitiveKind.Sphere, EyeWhite, Vector3.Zero, new Vector3(0.15f, 0.17f, 0.08f));
-        Mesh("Pupil", eye, PrimitiveKind.Sphere, Ink, new Vector3(0f, -0.01f, 0.035f), new Vector3(0.09f, 0.11f, 0.05f));
-        var shine = Mesh("Shine", eye, PrimitiveKind.Sphere, EyeWhite, new Vector3(0.025f, 0.03f, 0.06f), new Vector3(0.03f, 0.03f, 0.02f));
+        var eye = ModelKit.Node(name, head, at);
+        ModelKit.TintablePart("White", eye, PrimitiveKind.Sphere, EyeWhite, Vector3.Zero, new Vector3(0.15f, 0.17f, 0.08f));
+        ModelKit.TintablePart("Pupil", eye, PrimitiveKind.Sphere, Ink, new Vector3(0f, -0.01f, 0.035f), new Vector3(0.09f, 0.11f, 0.05f));
+        var shine = ModelKit.TintablePart("Shine", eye, PrimitiveKind.Sphere, EyeWhite, new Vector3(0.025f, 0.03f, 0.06f), new Vector3(0.03f, 0.03f, 0.02f));
         shine.GetComponent<MeshRenderer>()!.material.unlit = true;
     }
 
     private static void Ear(string name, GameObject head, Vector3 at, float tilt)
     {
-        var ear = Node(name, head, at);
+        var ear = ModelKit.Node(name, head, at);
         ear.transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
-        Mesh("EarMesh", ear, PrimitiveKind.Cone, Fur, new Vector3(0f, 0.16f, 0f), new Vector3(0.2f, 0.34f, 0.1f));
-        Mesh("EarInner", ear, PrimitiveKind.Cone, Blush, new Vector3(0f, 0.14f, 0.03f), new Vector3(0.11f, 0.22f, 0.05f));
+        ModelKit.TintablePart("EarMesh", ear, PrimitiveKind.Cone, Fur, new Vector3(0f, 0.16f, 0f), new Vector3(0.2f, 0.34f, 0.1f));
+        ModelKit.TintablePart("EarInner", ear, PrimitiveKind.Cone, Blush, new Vector3(0f, 0.14f, 0.03f), new Vector3(0.11f, 0.22f, 0.05f));
     }
 
     private static void BuildTail(GameObject body)
     {
-        var tail = Node("Tail", body, new Vector3(0f, 0.12f, -0.46f));
+        var tail = ModelKit.Node("Tail", body, new Vector3(0f, 0.12f, -0.46f));
         tail.transform.LocalEulerAngles = new Vector3(RunnerPoses.TailLift, 0f, 0f);
-        Mesh("TailBase", tail, PrimitiveKind.Sphere, Fur, new Vector3(0f, 0f, -0.18f), new Vector3(0.26f, 0.26f, 0.42f));
-        var tip = Node("TailTip", tail, new Vector3(0f, 0f, -0.36f));
-        Mesh("TailTipMesh", tip, PrimitiveKind.Sphere, Cream, new Vector3(0f, 0f, -0.1f), new Vector3(0.24f, 0.24f, 0.28f));
+        ModelKit.TintablePart("TailBase", tail, PrimitiveKind.Sphere, Fur, new Vector3(0f, 0f, -0.18f), new Vector3(0.26f, 0.26f, 0.42f));
+        var tip = ModelKit.Node("TailTip", tail, new Vector3(0f, 0f, -0.36f));
+        ModelKit.TintablePart("TailTipMesh", tip, PrimitiveKind.Sphere, Cream, new Vector3(0f, 0f, -0.1f), new Vector3(0.24f, 0.24f, 0.28f));
     }
 
     private static void BuildScarf(GameObject body)
     {
-        var scarf = Node("Scarf", body, new Vector3(0f, 0.2f, 0.3f));
+        var scarf = ModelKit.Node("Scarf", body, new Vector3(0f, 0.2f, 0.3f));
         scarf.transform.LocalEulerAngles = new Vector3(-30f, 0f, 0f);
-        Mesh("Band", scarf, PrimitiveKind.Cylinder, Scarf, Vector3.Zero, new Vector3(0.56f, 0.08f, 0.5f));
-        Mesh("Knot", scarf, PrimitiveKind.Sphere, Scarf, new Vector3(0.18f, -0.02f, 0.2f), new Vector3(0.12f, 0.1f, 0.1f));
+        ModelKit.TintablePart("Band", scarf, PrimitiveKind.Cylinder, Scarf, Vector3.Zero, new Vector3(0.56f, 0.08f, 0.5f));
+        ModelKit.TintablePart("Knot", scarf, PrimitiveKind.Sphere, Scarf, new Vector3(0.18f, -0.02f, 0.2f), new Vector3(0.12f, 0.1f, 0.1f));
     }
 
     private static void Leg(string name, GameObject body, Vector3 hip, string? bone)
     {
-        var leg = Node(name, body, hip);
-        Mesh("Upper", leg, PrimitiveKind.Capsule, Fur, new Vector3(0f, -0.16f, 0f), new Vector3(0.17f, 0.36f, 0.17f));
-        var paw = Node("Paw", leg, new Vector3(0f, -0.34f, 0.03f));
-        Mesh("PawMesh", paw, PrimitiveKind.Sphere, Cream, Vector3.Zero, new Vector3(0.18f, 0.12f, 0.22f));
+        var leg = ModelKit.Node(name, body, hip);
+        ModelKit.TintablePart("Upper", leg, PrimitiveKind.Capsule, Fur, new Vector3(0f, -0.16f, 0f), new Vector3(0.17f, 0.36f, 0.17f));
+        var paw = ModelKit.Node("Paw", leg, new Vector3(0f, -0.34f, 0.03f));
+        ModelKit.TintablePart("PawMesh", paw, PrimitiveKind.Sphere, Cream, Vector3.Zero, new Vector3(0.18f, 0.12f, 0.22f));
         if (bone != null)
         {
-            Node(bone, paw, Vector3.Zero);
+            ModelKit.Node(bone, paw, Vector3.Zero);
         }
-    }
-
-    private static GameObject Node(string name, GameObject parent, Vector3 localPosition)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        go.transform.LocalPosition = localPosition;
-        go.layer = parent.layer;
-        return go;
-    }
-
-    private static GameObject Mesh(string name, GameObject parent, PrimitiveKind kind, Color color, Vector3 at, Vector3 scale, bool shadow = false)
-    {
-        var go = Node(name, parent, at);
-        go.transform.LocalScale = scale;
-        var r = MeshRenderer.Add(go, kind, color);
-        r.castShadows = shadow;
-        return go;
     }
 
     /// <summary>Where each item model sits on this runner: attach the entry to the item's placement list.</summary>

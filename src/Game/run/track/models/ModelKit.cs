@@ -5,8 +5,9 @@ using Zorvalee.Engine.Rendering;
 namespace Zorvalee.Game.Run.Track.Models;
 
 /// <summary>
-/// Small helpers for models put together from primitives. Materials are shared per (colour, glow) so the
-/// hundreds of pooled coins draw with a handful of materials.
+/// The one kit for every model put together from primitives: runner, pets, chaser, kicked figures, items,
+/// power-ups and menu models. Props use materials shared per (colour, glow), so the hundreds of pooled coins draw
+/// with a handful of materials; figure parts that a look or a skin tints get a material of their own.
 /// </summary>
 public static class ModelKit
 {
@@ -49,6 +50,24 @@ public static class ModelKit
         var r = go.AddComponent<MeshRenderer>();
         r.primitive = kind;
         r.material = MaterialFor(colour, glow);
+        return go;
+    }
+
+    /// <summary>A joint or group inside a figure: it takes its parent's layer, so a whole figure moves layers together.</summary>
+    public static GameObject Node(string name, GameObject parent, Vector3 localPosition)
+    {
+        var go = Group(name, parent.transform, localPosition);
+        go.layer = parent.layer;
+        return go;
+    }
+
+    /// <summary>A figure part with a material of its own (looks and skins tint it alone), on its parent's layer.</summary>
+    public static GameObject TintablePart(string name, GameObject parent, PrimitiveKind kind, Color colour, Vector3 at, Vector3 scale,
+        bool castShadows = false)
+    {
+        var go = Node(name, parent, at);
+        go.transform.LocalScale = scale;
+        MeshRenderer.Add(go, kind, colour).castShadows = castShadows;
         return go;
     }
 
