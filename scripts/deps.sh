@@ -1,8 +1,11 @@
-# Shared by ./play and ./test: installs missing Debian packages (fonts, Xvfb, software GL, bc).
+# Shared by ./play, ./test and ./serve: installs missing Debian packages (fonts, Xvfb, software GL, bc).
 ensure_deps() {
   local want=() pkg
   local base=(fonts-noto-core fonts-noto-cjk fonts-dejavu-core libgl1 libgl1-mesa-dri libglx-mesa0 bc fontconfig)
-  if [ "$1" = test ] || [ -z "${DISPLAY:-}" ]; then
+  if [ "$1" = serve ]; then
+    # The publisher server only draws its promotion pictures: one font and fontconfig.
+    base=(fonts-dejavu-core fontconfig)
+  elif [ "$1" = test ] || [ -z "${DISPLAY:-}" ]; then
     base+=(xvfb xauth)
   fi
   if ! command -v dpkg >/dev/null 2>&1; then

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.App;
 
@@ -15,6 +16,7 @@ public sealed class AppOptions
     public string? RecordPath { get; private set; }
     public string? ReplayPath { get; private set; }
     public bool Window { get; private set; }
+    public string? Publisher { get; private set; }
     public bool Help { get; private set; }
 
     public const string Usage = """
@@ -29,6 +31,8 @@ public sealed class AppOptions
           --record FILE       write the run's input log (seed, frame times, keys, pointer) to FILE on exit
           --replay FILE       play an input log headless and print where the run ended
           --window            with --replay: play the log in the window instead, then print the same
+          --publisher URL     play against the publisher's server at URL (the ads settings, the promotion
+                              pictures and the score exchange), e.g. the one ./serve starts
           --help              show this text
         """;
 
@@ -56,6 +60,15 @@ public sealed class AppOptions
                 }
                 return n;
             }
+            string Address()
+            {
+                string v = Value();
+                if (!ServiceAddresses.IsUsable(v, out string problem))
+                {
+                    throw new FormatException($"{a} needs an http or https address, not '{v}' ({problem}).");
+                }
+                return v;
+            }
             switch (a)
             {
                 case "--seed": o.Seed = IntValue(); break;
@@ -68,6 +81,7 @@ public sealed class AppOptions
                 case "--record": o.RecordPath = Value(); break;
                 case "--replay": o.ReplayPath = Value(); break;
                 case "--window": o.Window = true; break;
+                case "--publisher": o.Publisher = Address(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

@@ -38,6 +38,10 @@ public static class GameApp
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));
         // Before any scene: the game's links and the score exchange read their addresses from here.
         ServiceAddresses.Current = ServiceAddresses.Load(DeviceInfo.DataFolder, Environment.GetEnvironmentVariable);
+        if (options.Publisher != null)
+        {
+            ServiceAddresses.Current = ServiceAddresses.Current.WithPublisher(options.Publisher);
+        }
         int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
         Log.Info($"Zorvalee starting: seed {seed}, data in {DeviceInfo.DataFolder}");
         Log.Info(ServiceAddresses.Current.Describe());

@@ -7,13 +7,15 @@ public class AppOptionsTests
     [Fact]
     public void ParsesEveryOption()
     {
-        var o = AppOptions.Parse(new[] { "--seed", "7", "--frames", "300", "--screenshot", "a.png", "--save-dir", "d", "--fullscreen", "--autoplay" });
+        var o = AppOptions.Parse(new[] { "--seed", "7", "--frames", "300", "--screenshot", "a.png", "--save-dir", "d", "--fullscreen", "--autoplay",
+            "--publisher", "http://127.0.0.1:8787" });
         Assert.Equal(7, o.Seed);
         Assert.Equal(300, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
         Assert.Equal("d", o.SaveDir);
         Assert.True(o.Fullscreen);
         Assert.True(o.Autoplay);
+        Assert.Equal("http://127.0.0.1:8787", o.Publisher);
     }
 
     [Theory]
@@ -32,6 +34,8 @@ public class AppOptionsTests
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "-3")]
     [InlineData("--window")]
+    [InlineData("--publisher", "127.0.0.1:8787")]
+    [InlineData("--publisher", "file:///etc")]
     public void BadInputIsAReadableError(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => AppOptions.Parse(args));

@@ -1,0 +1,3 @@
+using Zorvalee.PublisherServer.Hosting;
+
+return await ServerMain.RunAsync(args);

@@ -1,0 +1,25 @@
+namespace Zorvalee.PublisherServer.Tests.Ads;
+
+/// <summary>
+/// Reads an ads settings document the way the game does: fields split at "#", a field's value after its first
+/// ":", entries at "!", pieces at "|", list items at ";", a piece's value after its own first ":".
+/// </summary>
+internal static class DocumentReader
+{
+    public static string[] Fields(string document) => document.Split('#').Select(ValueOf).ToArray();
+
+    public static string ValueOf(string text)
+    {
+        int colon = text.IndexOf(':', StringComparison.Ordinal);
+        return colon < 0 ? text : text[(colon + 1)..];
+    }
+
+    public static string[] Pieces(string value) => value.Split('|').Select(ValueOf).ToArray();
+
+    /// <summary>comId, appId, url, extraImageName, showAds of one promotion entry.</summary>
+    public static string[] Entry(string value) => Pieces(value);
+
+    public static string[][] Entries(string value) => value.Split('!').Select(Entry).ToArray();
+
+    public static string[] Items(string value) => value.Split(';');
+}
