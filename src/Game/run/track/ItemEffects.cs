@@ -8,91 +8,71 @@ using Zorvalee.Game.Run.Track.Models;
 
 namespace Zorvalee.Game.Run.Track;
 
-/// <summary>The pooled pickup effects: short seeded particle bursts, each with its sound.</summary>
+/// <summary>The pooled pickup effects: short seeded particle bursts, each with its sound, made from a table of looks.</summary>
 public static class ItemEffects
 {
-    /// <summary>A twinkle that rides on a coin group as it comes into view.</summary>
-    public static PlayParticle CoinSparkle(Transform parent, int seed)
+    private static readonly BurstLook Twinkle = new(5, 0.8f, new(0.35f, 0.7f), new(0.2f, 0.6f), new(0.06f, 0.12f), 0.2f)
     {
-        var fx = Root("CoinSparkle", parent, null);
-        var e = Emitter(fx.transform, "Twinkle", seed);
-        e.burst = 5;
-        e.duration = 0.8f;
-        e.startLifetime = new FloatRange(0.35f, 0.7f);
-        e.startSpeed = new FloatRange(0.2f, 0.6f);
-        e.startSize = new FloatRange(0.06f, 0.12f);
-        e.endSizeScale = 0.2f;
-        e.shape = ParticleShape.Sphere;
-        e.radius = 0.35f;
-        e.startColor = ItemModels.Gold;
-        e.endColor = ModelKit.Hex("#FFFFFF").WithAlpha(0f);
-        e.simulationSpace = ParticleSimulationSpace.Local;
-        return fx;
-    }
+        Radius = 0.35f,
+        StartColour = ItemModels.Gold,
+        EndColour = ModelKit.Hex("#FFFFFF").WithAlpha(0f),
+        Space = ParticleSimulationSpace.Local,
+    };
+
+    private static readonly BurstLook GoldBurst = new(10, 0.45f, new(0.25f, 0.45f), new(1.8f, 3.2f), new(0.07f, 0.13f), 0.3f)
+    {
+        Radius = 0.15f,
+        Drag = 3f,
+        StartColour = ItemModels.Gold,
+        EndColour = ItemModels.Gold.WithAlpha(0f),
+    };
+
+    private static readonly BurstLook Sparks = new(22, 0.6f, new(0.35f, 0.6f), new(2.5f, 4.5f), new(0.06f, 0.12f), 0.2f)
+    {
+        Radius = 0.2f,
+        Drag = 2.5f,
+    };
+
+    private static readonly BurstLook SlowStars = new(6, 0.8f, new(0.5f, 0.8f), new(0.4f, 1f), new(0.16f, 0.24f), 0f)
+    {
+        Radius = 0.3f,
+        Primitive = PrimitiveKind.Sphere,
+    };
+
+    private static readonly BurstLook KickStars = new(14, 0.6f, new(0.35f, 0.6f), new(3f, 5f), new(0.1f, 0.18f), 0.3f)
+    {
+        Shape = ParticleShape.Cone,
+        ConeAngle = 70f,
+        Gravity = 0.6f,
+        StartColour = Color.white,
+        EndColour = new Color(1f, 0.9f, 0.5f, 0f),
+    };
+
+    /// <summary>A twinkle that rides on a coin group as it comes into view.</summary>
+    public static PlayParticle CoinSparkle(Transform parent, int seed) => Effect("CoinSparkle", parent, null, seed, ("Twinkle", Twinkle));
 
     /// <summary>The burst of gold where a coin is taken.</summary>
-    public static PlayParticle EatCoin(Transform parent, AudioClip? sound, int seed)
-    {
-        var fx = Root("EatCoin", parent, sound);
-        var e = Emitter(fx.transform, "Burst", seed);
-        e.burst = 10;
-        e.duration = 0.45f;
-        e.startLifetime = new FloatRange(0.25f, 0.45f);
-        e.startSpeed = new FloatRange(1.8f, 3.2f);
-        e.startSize = new FloatRange(0.07f, 0.13f);
-        e.endSizeScale = 0.3f;
-        e.shape = ParticleShape.Sphere;
-        e.radius = 0.15f;
-        e.drag = 3f;
-        e.startColor = ItemModels.Gold;
-        e.endColor = ItemModels.Gold.WithAlpha(0f);
-        return fx;
-    }
+    public static PlayParticle EatCoin(Transform parent, AudioClip? sound, int seed) => Effect("EatCoin", parent, sound, seed, ("Burst", GoldBurst));
 
     /// <summary>The pickup sparkle of a power-up, key or letter: a burst of sparks and a few slow stars (tinted per item).</summary>
     public static PlayParticle EatItem(Transform parent, AudioClip? sound, int seed)
     {
-        var fx = Root("EatItem", parent, sound);
-        var sparks = Emitter(fx.transform, "Sparks", seed);
-        sparks.burst = 22;
-        sparks.duration = 0.6f;
-        sparks.startLifetime = new FloatRange(0.35f, 0.6f);
-        sparks.startSpeed = new FloatRange(2.5f, 4.5f);
-        sparks.startSize = new FloatRange(0.06f, 0.12f);
-        sparks.endSizeScale = 0.2f;
-        sparks.shape = ParticleShape.Sphere;
-        sparks.radius = 0.2f;
-        sparks.drag = 2.5f;
-        var stars = Emitter(fx.transform, "Stars", seed + 1);
-        stars.burst = 6;
-        stars.duration = 0.8f;
-        stars.startLifetime = new FloatRange(0.5f, 0.8f);
-        stars.startSpeed = new FloatRange(0.4f, 1f);
-        stars.startSize = new FloatRange(0.16f, 0.24f);
-        stars.endSizeScale = 0f;
-        stars.shape = ParticleShape.Sphere;
-        stars.radius = 0.3f;
-        stars.primitive = PrimitiveKind.Sphere;
+        var fx = Effect("EatItem", parent, sound, seed, ("Sparks", Sparks), ("Stars", SlowStars));
         fx.SetColour(ItemModels.SparkleColour(TypeItems.magnet));
         return fx;
     }
 
     /// <summary>White stars where a figure on the track is kicked away.</summary>
-    public static PlayParticle EnemyKick(Transform parent, AudioClip? sound, int seed)
+    public static PlayParticle EnemyKick(Transform parent, AudioClip? sound, int seed) => Effect("EnemyKick", parent, sound, seed, ("Stars", KickStars));
+
+    /// <summary>One pooled effect: a root that plays its sound, with one seeded emitter per burst (seeds follow on).</summary>
+    private static PlayParticle Effect(string name, Transform parent, AudioClip? sound, int seed, params (string name, BurstLook look)[] bursts)
     {
-        var fx = Root("EnemyKick", parent, sound);
-        var e = Emitter(fx.transform, "Stars", seed);
-        e.burst = 14;
-        e.duration = 0.6f;
-        e.startLifetime = new FloatRange(0.35f, 0.6f);
-        e.startSpeed = new FloatRange(3f, 5f);
-        e.startSize = new FloatRange(0.1f, 0.18f);
-        e.endSizeScale = 0.3f;
-        e.shape = ParticleShape.Cone;
-        e.coneAngle = 70f;
-        e.gravity = 0.6f;
-        e.startColor = Color.white;
-        e.endColor = new Color(1f, 0.9f, 0.5f, 0f);
+        var fx = Root(name, parent, sound);
+        for (int i = 0; i < bursts.Length; i++)
+        {
+            bursts[i].look.ApplyTo(Emitter(fx.transform, bursts[i].name, seed + i));
+        }
         return fx;
     }
 
