@@ -108,6 +108,7 @@ public sealed class RaylibHost : IDisposable
             ToggleFullscreen();
         }
         Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        Screen.hostResizes = true;
         // Voices advance and music streams refill in the system's updates: it must run from the first frame,
         // not only once something happens to play.
         World.AddSystem(new AudioSystem());
@@ -170,6 +171,10 @@ public sealed class RaylibHost : IDisposable
             }
             SyncFullscreen();
             TrackWindowState();
+            if (Screen.TakeRequestedSize() is { } size && !_fullscreen)
+            {
+                RL.SetWindowSize(size.width, size.height);
+            }
             Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
             seconds = RL.GetFrameTime();
         }
@@ -304,6 +309,7 @@ public sealed class RaylibHost : IDisposable
             TextMetrics.Reset();
         }
         _uiList.Clear();
+        Screen.hostResizes = false;
         Text?.Dispose();
         Scene?.Dispose();
         Textures?.Dispose();

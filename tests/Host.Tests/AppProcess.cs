@@ -7,7 +7,10 @@ namespace Zorvalee.Host.Tests;
 internal static class AppProcess
 {
     /// <summary>Runs the app with <paramref name="args"/>; fails the test when it does not end in time.</summary>
-    public static (int exitCode, string stdout, string stderr) Run(params string[] args)
+    public static (int exitCode, string stdout, string stderr) Run(params string[] args) => Run(new Dictionary<string, string>(), args);
+
+    /// <summary>Runs the app with <paramref name="args"/> and extra environment variables.</summary>
+    public static (int exitCode, string stdout, string stderr) Run(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string dll = typeof(GameApp).Assembly.Location;
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -16,6 +19,10 @@ internal static class AppProcess
         foreach (var a in args)
         {
             psi.ArgumentList.Add(a);
+        }
+        foreach (var (name, value) in environment)
+        {
+            psi.Environment[name] = value;
         }
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();

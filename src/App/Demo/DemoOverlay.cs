@@ -80,6 +80,8 @@ public static class DemoOverlay
     {
         var canvas = UICanvas.Create("Demo UI");
         canvas.referenceResolution = Reference;
+        // The demo's layout helpers above place the panel by the blended scale.
+        canvas.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         var root = canvas.transform;
 
         var panel = Element("Panel", root, new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Margin), new Vector2(-2 * Margin, PanelHeight));

@@ -6,11 +6,11 @@ namespace Zorvalee.Engine.UI;
 
 /// <summary>
 /// Root of a UI tree drawn over the 3D scene (screen-space overlay).
-/// The canvas is laid out at <see cref="referenceResolution"/> and scaled with the screen size: the scale
-/// factor blends the width ratio and the height ratio logarithmically by <see cref="matchWidthOrHeight"/>
-/// (0 = follow width, 1 = follow height; the default 0.5 is their geometric mean, so a 480 x 800 layout
-/// neither crops on tall phones nor blows up on wide windows). The canvas's size in canvas units is the
-/// screen size divided by the scale factor, so anchored elements still reach the screen edges.
+/// The canvas is laid out at <see cref="referenceResolution"/> and scaled with the screen size by
+/// <see cref="screenMatchMode"/>: by default the reference layout fits inside the screen at the smaller of the two
+/// ratios, so a portrait layout stays whole in a landscape or fullscreen window. The canvas's size in canvas units
+/// is the screen size divided by the scale factor (never smaller than the reference in either direction), so
+/// anchored elements still reach the screen edges.
 /// Canvases draw in <see cref="sortingOrder"/> (higher on top); a canvas inside another canvas is drawn as
 /// part of its parent.
 /// </summary>
@@ -22,14 +22,19 @@ public sealed class Canvas : Behaviour
     /// <summary>The resolution the layout was designed for.</summary>
     public Vector2 referenceResolution = new(480, 800);
 
-    /// <summary>0 = scale with the width ratio, 1 = with the height ratio, between = logarithmic blend.</summary>
+    /// <summary>How the screen size becomes the scale factor.</summary>
+    public ScreenMatchMode screenMatchMode = ScreenMatchMode.Expand;
+
+    /// <summary>With <see cref="ScreenMatchMode.MatchWidthOrHeight"/>: 0 = scale with the width ratio, 1 = with the height ratio, between = logarithmic blend.</summary>
     public float matchWidthOrHeight = 0.5f;
 
     [NonSerialized] internal int registrationSeq;
     [NonSerialized] internal bool registered;
 
     /// <summary>Canvas units to screen pixels for the current screen size.</summary>
-    public float scaleFactor => ComputeScaleFactor(Screen.width, Screen.height, referenceResolution, matchWidthOrHeight);
+    public float scaleFactor => screenMatchMode == ScreenMatchMode.Expand
+        ? ComputeFitScale(Screen.width, Screen.height, referenceResolution)
+        : ComputeScaleFactor(Screen.width, Screen.height, referenceResolution, matchWidthOrHeight);
 
     /// <summary>The canvas's size in canvas units for the current screen size.</summary>
     public Vector2 size
@@ -54,7 +59,11 @@ public sealed class Canvas : Behaviour
     /// <summary>The element's rect transform.</summary>
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
-    /// <summary>The scale factor for a screen size (see the class summary).</summary>
+    /// <summary>The scale at which the reference layout just fits inside the screen (the smaller of the two ratios).</summary>
+    public static float ComputeFitScale(int screenWidth, int screenHeight, Vector2 reference) =>
+        MathF.Min(Math.Max(1, screenWidth) / MathF.Max(1, reference.X), Math.Max(1, screenHeight) / MathF.Max(1, reference.Y));
+
+    /// <summary>The blended scale factor of <see cref="ScreenMatchMode.MatchWidthOrHeight"/> for a screen size.</summary>
     public static float ComputeScaleFactor(int screenWidth, int screenHeight, Vector2 reference, float match)
     {
         float lw = MathF.Log2(Math.Max(1, screenWidth) / MathF.Max(1, reference.X));

@@ -187,9 +187,15 @@ public sealed class AutoplayBot : IEngineSystem
                 }
                 return;
             case UITweener.PageMain:
-                if (status == StatusGame.menu && Shown(router.menuPage) && _idle > 1f)
+                // The side menu also slides across the menu as the menu comes back: a tap then would land on an entry.
+                if (status == StatusGame.menu && Shown(router.menuPage) && !Shown(router.sideView) && _idle > 1f)
                 {
                     Tap(ToScreen(TapToPlayPoint));
+                    _idle = 0f;
+                }
+                else if (router.SideMenuOpen && _idle > 2f)
+                {
+                    Key(Engine.Input.Key.Escape);
                     _idle = 0f;
                 }
                 return;

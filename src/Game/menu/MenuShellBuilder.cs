@@ -154,12 +154,12 @@ public static class MenuShellBuilder
         var p = panel.transform;
         UiKit.IconButton(p, "Close", Box.At(1, 1, -36, -36, 48, 48), "close", router.HideSideMenu, Palette.Danger);
 
-        // Profile group.
+        // Profile group; the name stops short of the close button.
         var profile = UiKit.Rect(p, "Profile", Box.At(0.5f, 1, 0, -110, 360, 150));
         var avatar = UiKit.IconImage(profile.transform, "Avatar", Box.At(0, 0.5f, 52, 14, 92, 92), "avatar");
         router.imageFacebookProfile = avatar;
         router.spriteDefaultAvatar = UiKit.IconSprite("avatar");
-        router.textSideMenuUserName = UiKit.Label(profile.transform, "UserName", Box.At(0, 0.5f, 218, 46, 220, 34), StaticData.GetUserName(), FontSizes.Header, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        router.textSideMenuUserName = UiKit.Label(profile.transform, "UserName", Box.At(0, 0.5f, 208, 46, 200, 34), StaticData.GetUserName(), FontSizes.Header, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         var nameButton = router.textSideMenuUserName.gameObject.AddComponent<Button>();
         router.textSideMenuUserName.raycastTarget = true;
         nameButton.targetGraphic = router.textSideMenuUserName;

@@ -10,15 +10,28 @@ public sealed class CanvasLayoutTests : UIFixture
     [Theory]
     [InlineData(480, 800, 1f)]
     [InlineData(960, 1600, 2f)]
-    [InlineData(540, 960, 1.161895f)]  // sqrt(1.125 * 1.2)
-    [InlineData(1920, 1080, 2.323790f)] // sqrt(4 * 1.35): a wide window is neither width- nor height-matched
-    [InlineData(240, 1600, 1f)]
-    public void ScaleFactorIsTheGeometricMeanOfBothRatios(int w, int h, float expected)
+    [InlineData(540, 960, 1.125f)]  // width-bound: the canvas is 480 x 853
+    [InlineData(400, 700, 0.833333f)]
+    [InlineData(900, 700, 0.875f)]  // height-bound: the canvas is 1029 x 800
+    [InlineData(1920, 1080, 1.35f)]
+    [InlineData(240, 1600, 0.5f)]
+    public void ScaleFactorFitsTheReferenceLayoutInsideTheScreen(int w, int h, float expected)
     {
         Screen.SetSize(w, h);
         Assert.Equal(expected, canvas.scaleFactor, 4);
         Assert.Equal(w / expected, canvas.size.X, 2);
         Assert.Equal(h / expected, canvas.size.Y, 2);
+        Assert.True(canvas.size.X >= 480 - 0.01f && canvas.size.Y >= 800 - 0.01f, $"canvas {canvas.size} smaller than the layout");
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1.161895f)]  // sqrt(1.125 * 1.2)
+    [InlineData(1920, 1080, 2.323790f)] // sqrt(4 * 1.35)
+    public void BlendedScaleIsTheGeometricMeanOfBothRatios(int w, int h, float expected)
+    {
+        Screen.SetSize(w, h);
+        canvas.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
+        Assert.Equal(expected, canvas.scaleFactor, 4);
     }
 
     public static TheoryData<Vector2, Vector2, Vector2, Vector2, Vector2, UIRect> AnchorCases => new()

@@ -36,6 +36,8 @@ public sealed class ScriptCommandTests
     [InlineData("when menu page Settings", "page", "settings", 0f)]
     [InlineData("when play button HeadStart", "button", "headstart", 0f)]
     [InlineData("when always +60 screenshot x.png", "screenshot", "x.png", 0f)]
+    [InlineData("when paused layout /tmp/pause 1.txt", "layout", "/tmp/pause 1.txt", 0f)]
+    [InlineData("frame 5 window 900 700", "window", "", 900f)]
     public void Staging_verbs_keep_their_argument(string line, string verb, string text, float amount)
     {
         var c = ScriptCommand.Parse(line);

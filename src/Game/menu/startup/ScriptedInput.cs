@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Game.Data;
@@ -207,6 +208,18 @@ public sealed class ScriptedInput : Behaviour
             case "button":
                 PressBuyButton(c.text == "headstart" ? ButtonItemBuy.HeadStart : ButtonItemBuy.ScoreBooster);
                 break;
+            case "crash":
+                Crash();
+                break;
+            case "window":
+                Screen.SetResolution((int)c.a.X, (int)c.a.Y);
+                break;
+            case "layout":
+                WriteLayout(c.text);
+                break;
+            case "quit":
+                DeviceInfo.Quit();
+                break;
         }
     }
 
@@ -220,6 +233,35 @@ public sealed class ScriptedInput : Behaviour
             return;
         }
         hero.RunFunctionItem(item, hero.transform.Position, false);
+    }
+
+    private static void Crash()
+    {
+        if (Modules.heroController is HeroController hero && !hero.IsDestroyed)
+        {
+            hero.ColliderWithBarrier(0);
+        }
+        else
+        {
+            Log.Warning("Script: no runner to crash.");
+        }
+    }
+
+    private static void WriteLayout(string path)
+    {
+        var lines = new List<string> { Invariant($"window {Screen.width} {Screen.height}") };
+        foreach (var (name, r) in ScreenButtons.Reachable())
+        {
+            lines.Add(Invariant($"button {r.x:F1} {r.y:F1} {r.width:F1} {r.height:F1} {name}"));
+        }
+        try
+        {
+            File.WriteAllLines(path, lines);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Script: layout not written to {path}: {e.Message}");
+        }
     }
 
     // The click handler the button's own tap calls, so the guide and the stock counts move as they do for a tap.
