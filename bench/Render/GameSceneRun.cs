@@ -73,7 +73,7 @@ public static class GameSceneRun
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         int runs0 = bot.Stats.runsStarted, crashes0 = bot.Stats.crashes;
         int ex0 = World.ExceptionCount;
-        long drawn = 0, particles = 0, ui = 0;
+        long drawn = 0, particles = 0, ui = 0, calls = 0, tris = 0;
         var total = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();
         while (total.Elapsed.TotalSeconds < seconds)
@@ -93,6 +93,8 @@ public static class GameSceneRun
             statusFrames[Modules.statusGame] = statusFrames.GetValueOrDefault(Modules.statusGame) + 1;
             statusMs[Modules.statusGame] = statusMs.GetValueOrDefault(Modules.statusGame) + ms;
             drawn += host.Scene.DrawnCount;
+            calls += host.Scene.DrawCalls;
+            tris += host.Scene.Triangles;
             particles += host.Scene.ParticlesDrawn;
             ui += host.UI.DrawnCount;
         }
@@ -102,7 +104,7 @@ public static class GameSceneRun
         int n = sorted.Length;
         Console.WriteLine(FormattableString.Invariant($"game scene in the window ({Raylib_cs.Raylib.GetScreenWidth()}x{Raylib_cs.Raylib.GetScreenHeight()}, uncapped, seed {seed}), {elapsed:0.0} s, {n} frames{(phases ? ", timed by step" : "")}:"));
         Console.WriteLine(FormattableString.Invariant($"  mean {n / elapsed:0.0} FPS; frame ms median {sorted[n / 2]:0.00}, p90 {sorted[(int)(n * 0.9)]:0.00}, p99 {sorted[(int)(n * 0.99)]:0.00}, max {sorted[n - 1]:0.00}"));
-        Console.WriteLine(FormattableString.Invariant($"  per frame: {drawn / (double)n:0} meshes drawn, {particles / (double)n:0.0} particles, {ui / (double)n:0} UI commands"));
+        Console.WriteLine(FormattableString.Invariant($"  per frame: {drawn / (double)n:0} meshes drawn, {calls / (double)n:0} draw calls, {tris / (double)n:0} triangles, {particles / (double)n:0.0} particles, {ui / (double)n:0} UI commands"));
         Console.WriteLine(FormattableString.Invariant($"  frames by status: {string.Join(", ", statusFrames.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value} ({kv.Value * 1000 / statusMs[kv.Key]:0.0} FPS)"))}"));
         Console.WriteLine(FormattableString.Invariant($"  runs started {bot.Stats.runsStarted - runs0}, crashes {bot.Stats.crashes - crashes0}, exceptions {World.ExceptionCount - ex0}; GCs gen0/1/2 {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}"));
         if (phases)

@@ -29,6 +29,12 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 3;
         }
+        if (args.Length > 1 && args[0] == "game" && args[1] == "ratio")
+        {
+            int capture = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;
+            int rounds = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 4;
+            return GameRatio.Run(capture, rounds, 1);
+        }
         if (args.Length > 0 && args[0] == "game")
         {
             float seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out float s) ? s : 30f;
@@ -135,6 +141,7 @@ public static class Program
         {
             bool on = b % 2 == 0;
             host.Scene.SkipRepeatedUniforms = on;
+            host.Scene.Instanced = false;
             for (int i = 0; i < 10; i++)
             {
                 host.RunFrame();
@@ -154,6 +161,7 @@ public static class Program
             }
         }
         host.Scene.SkipRepeatedUniforms = true;
+        host.Scene.Instanced = true;
         host.RunFrame();
         return (per * Blocks / onSeconds, per * Blocks / offSeconds);
     }

@@ -67,6 +67,8 @@ public static unsafe class SameFrames
     private static byte[] Grab(RaylibHost host, int w, int h, bool skip)
     {
         host.Scene.SkipRepeatedUniforms = skip;
+        // The uniform cache belongs to the mesh-by-mesh path.
+        host.Scene.Instanced = false;
         RL.BeginDrawing();
         host.Scene.Draw(w, h);
         var image = RL.LoadImageFromScreen();
@@ -74,6 +76,7 @@ public static unsafe class SameFrames
         var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         RL.UnloadImage(image);
         host.Scene.SkipRepeatedUniforms = true;
+        host.Scene.Instanced = true;
         return bytes;
     }
 }

@@ -17,7 +17,7 @@ namespace Zorvalee.Engine.Raylib.Rendering;
 /// Draws the loaded scene through <see cref="EngineCamera.main"/>: sky gradient, opaque meshes, drop shadows,
 /// particles, then blended meshes back to front. Needs an open window.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+public sealed unsafe partial class SceneRenderer : IDisposable
 {
     private readonly PrimitiveMeshes _meshes;
     private readonly TextureCache _textures;
@@ -37,6 +37,23 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int _currentCull = -1;
     private readonly MeshUniformCache _sent = new();
     private readonly Dictionary<(Vector3 emission, bool unlit, bool bendOn, bool reversed), int> _groups = new();
+    private readonly InstanceBatcher _batcher;
+    private float _fogCut;
+
+    /// <summary>
+    /// Draws every run of copies of a shape with one instanced call, colours per copy (on by default when the
+    /// instanced shader built; off draws mesh by mesh with <see cref="DrawOne"/>, for comparisons).
+    /// </summary>
+    public bool Instanced { get; set; } = true;
+
+    /// <summary>Leaves out lit meshes wholly beyond the fog's end, which would come out in the plain fog colour (on by default).</summary>
+    public bool CullBeyondFog { get; set; } = true;
+
+    /// <summary>Draw calls of the 3D pass in the last frame (instanced and single).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles of the 3D pass in the last frame.</summary>
+    public long Triangles { get; private set; }
 
     /// <summary>
     /// Sends emission, unlit and bendOn only when they change, with the opaque meshes grouped by those values (on by
@@ -103,6 +120,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         _shader.Locs[(int)ShaderLocationIndex.MatrixProjection] = RL.GetShaderLocation(_shader, "matProjection");
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader;
+        _batcher = new InstanceBatcher(_meshes);
+        if (!_batcher.Ready)
+        {
+            Logging.Log.Warning("The instanced scene shader did not compile; drawing mesh by mesh.");
+        }
     }
 
     /// <summary>Draws the sky gradient over the whole screen.</summary>
@@ -117,6 +139,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         DrawnCount = 0;
         CulledCount = 0;
         ParticlesDrawn = 0;
+        DrawCalls = 0;
+        Triangles = 0;
         _sent.Reset();
         _sent.ResetCounts();
         if (cam == null)
@@ -125,6 +149,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         float aspect = width / (float)Math.Max(1, height);
         Collect(cam, aspect);
+        if (Instanced && _batcher.Ready)
+        {
+            DrawBatched(cam, aspect);
+            return;
+        }
         if (SkipRepeatedUniforms)
         {
             GroupOpaque();
@@ -193,21 +222,38 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void SetFrameUniforms()
     {
         _sent.Reset();
+        var f = FrameValues();
+        SetVec3(_locLightDir, f.lightDir);
+        SetVec3(_locLightColor, f.lightColor);
+        SetVec3(_locAmbient, f.ambient);
+        SetVec3(_locSky, f.sky);
+        SetVec3(_locGround, f.ground);
+        SetVec3(_locViewPos, f.viewPos);
+        SetVec4(_locFog, f.fog);
+        SetVec3(_locFogColor, f.fogColor);
+        SetVec4(_locBend, f.bend);
+    }
+
+    private FrameUniforms FrameValues()
+    {
         var lightDir = _light != null ? Handedness.Direction(-_light.transform.Forward) : Vector3.Normalize(new Vector3(0.3f, 1f, 0.4f));
         var lc = _light != null ? _light.color : EngineColor.black;
         float li = _light?.intensity ?? 0f;
-        SetVec3(_locLightDir, Vector3.Normalize(lightDir));
-        SetVec3(_locLightColor, new Vector3(lc.r, lc.g, lc.b) * li);
         var amb = RenderSettings.ambientLight;
-        SetVec3(_locAmbient, new Vector3(amb.r, amb.g, amb.b) * 1.6f);
         var sky = RenderSettings.skyTop;
-        SetVec3(_locSky, Vector3.Lerp(new Vector3(sky.r, sky.g, sky.b), Vector3.One, 0.5f));
-        SetVec3(_locGround, new Vector3(0.55f, 0.5f, 0.45f));
-        SetVec3(_locViewPos, Handedness.Point(_camPos));
         var fc = RenderSettings.fogColor;
-        SetVec4(_locFog, new Vector4(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1 : 0, 0));
-        SetVec3(_locFogColor, new Vector3(fc.r, fc.g, fc.b));
-        SetVec4(_locBend, new Vector4(RenderSettings.bendX, RenderSettings.bendY, RenderSettings.bendOffset, RenderSettings.bendDistance));
+        return new FrameUniforms
+        {
+            lightDir = Vector3.Normalize(lightDir),
+            lightColor = new Vector3(lc.r, lc.g, lc.b) * li,
+            ambient = new Vector3(amb.r, amb.g, amb.b) * 1.6f,
+            sky = Vector3.Lerp(new Vector3(sky.r, sky.g, sky.b), Vector3.One, 0.5f),
+            ground = new Vector3(0.55f, 0.5f, 0.45f),
+            viewPos = Handedness.Point(_camPos),
+            fog = new Vector4(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1 : 0, 0),
+            fogColor = new Vector3(fc.r, fc.g, fc.b),
+            bend = new Vector4(RenderSettings.bendX, RenderSettings.bendY, RenderSettings.bendOffset, RenderSettings.bendDistance),
+        };
     }
 
     /// <summary>
@@ -247,8 +293,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             SetFloat(_locBendOn, bendOn);
         }
-        RL.DrawMesh(_meshes.Get(item.Kind), _material, item.Model);
+        var mesh = _meshes.Get(item.Kind);
+        RL.DrawMesh(mesh, _material, item.Model);
         DrawnCount++;
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
     // Opaque meshes with the same per-mesh values drawn together, so the cache above skips most uploads. Depth
@@ -290,6 +339,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         _camRight = Vector3.Normalize(t.Right);
         _camUp = Vector3.Normalize(t.Up);
         _far = cam.farClipPlane;
+        _fogCut = CullBeyondFog && RenderSettings.fog ? RenderSettings.fogEndDistance : float.PositiveInfinity;
         _tanHalfY = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
         _tanHalfX = _tanHalfY * aspect;
         var roots = World.Roots;
@@ -340,7 +390,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Bounding radius from the matrix's longest axis (the capsule is two units tall).
         float radius = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
         radius *= r.primitive == PrimitiveKind.Capsule ? 1.2f : 0.9f;
-        if (depth < -radius || depth > _far + radius)
+        if (depth < -radius || depth > _far + radius || (depth - radius > _fogCut && !r.material.unlit))
         {
             CulledCount++;
             return;
@@ -398,7 +448,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var m = Matrix4x4.CreateScale(scale, 0.01f, scale) * Matrix4x4.CreateTranslation(pos.X, ground + 0.02f, pos.Z);
             _shadowMaterial.color = new EngineColor(0, 0, 0, 0.3f * fade);
             var model = _meshes.Offset(PrimitiveKind.Cylinder) * m;
-            DrawOne(new DrawItem
+            Emit(new DrawItem
             {
                 Model = Handedness.Model(model),
                 Kind = PrimitiveKind.Cylinder,
@@ -464,7 +514,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             _particleMaterial.color = p.color;
             // A little glow of their own keeps sparks readable on the shaded side.
             _particleMaterial.emission = new EngineColor(p.color.r * 0.35f, p.color.g * 0.35f, p.color.b * 0.35f);
-            DrawOne(new DrawItem
+            Emit(new DrawItem
             {
                 Model = Handedness.Model(m),
                 Kind = kind,
@@ -504,6 +554,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frees the shader and meshes.</summary>
     public void Dispose()
     {
+        _batcher.Dispose();
         _meshes.Dispose();
         RL.UnloadShader(_shader);
     }

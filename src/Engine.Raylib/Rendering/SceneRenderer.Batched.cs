@@ -1,0 +1,97 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Zorvalee.Engine.Rendering;
+using RL = Raylib_cs.Raylib;
+using EngineCamera = Zorvalee.Engine.Rendering.Camera;
+
+namespace Zorvalee.Engine.Raylib.Rendering;
+
+/// <summary>The frame drawn in batches: each run of copies of one shape, texture and winding is one instanced call.</summary>
+public sealed unsafe partial class SceneRenderer
+{
+    // While set, shadows and particles go into the batcher instead of being drawn one by one.
+    private bool _batching;
+
+    private void DrawBatched(EngineCamera cam, float aspect)
+    {
+        _batcher.Begin();
+        _batching = true;
+        bool bendEnabled = RenderSettings.bendEnabled;
+
+        // Opaque: by shape, texture and winding, walk order inside (depth testing hides the order).
+        var items = CollectionsMarshal.AsSpan(_opaque);
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref var it = ref items[i];
+            uint tex = _textures.Get(it.Material.texture).Id;
+            it.Order = ((ulong)it.Kind << 56) | ((ulong)(tex & 0xFFFFFF) << 33) | ((it.Reversed ? 1UL : 0UL) << 32) | (uint)i;
+        }
+        items.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        for (int i = 0; i < items.Length; i++)
+        {
+            AddCopy(in items[i], bendEnabled);
+        }
+        int opaqueEnd = _batcher.Batches.Count;
+
+        DrawShadows();
+        DrawParticles();
+        int overlayEnd = _batcher.Batches.Count;
+
+        // Blended: back to front; neighbours of one shape share a call, which keeps their order.
+        _blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var item in _blended)
+        {
+            AddCopy(in item, bendEnabled);
+        }
+        _batching = false;
+        _batcher.Upload();
+
+        Begin3D(cam, aspect);
+        var frame = FrameValues();
+        _batcher.SetFrameUniforms(in frame);
+        _currentCull = -1;
+        _batcher.Draw(0, opaqueEnd, ref _currentCull);
+        Rlgl.DisableDepthMask();
+        _batcher.Draw(opaqueEnd, overlayEnd, ref _currentCull);
+        Rlgl.EnableDepthMask();
+        if (DrawExtras != null)
+        {
+            SetFrameUniforms();
+            DrawExtras(this);
+            _sent.Reset();
+            _currentCull = -1;
+        }
+        Rlgl.DisableDepthMask();
+        _batcher.Draw(overlayEnd, _batcher.Batches.Count, ref _currentCull);
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(1);
+        RL.EndMode3D();
+        DrawnCount += _batcher.Drawn;
+        DrawCalls += _batcher.Calls;
+        Triangles += _batcher.Triangles;
+    }
+
+    private void AddCopy(in DrawItem item, bool bendEnabled)
+    {
+        var m = item.Material;
+        var tex = _textures.Get(m.texture);
+        if (!_batcher.LastIs(item.Kind, tex, item.Reversed))
+        {
+            _batcher.Open(item.Kind, tex, m.texture != null, item.Reversed);
+        }
+        _batcher.Add(item.Model, m.color, m.emission, item.Bend && bendEnabled, m.unlit);
+    }
+
+    // Shadows and particles: drawn at once, or queued as copies while the frame is batched.
+    private void Emit(in DrawItem item)
+    {
+        if (_batching)
+        {
+            AddCopy(in item, RenderSettings.bendEnabled);
+        }
+        else
+        {
+            DrawOne(in item);
+        }
+    }
+}
