@@ -49,7 +49,13 @@ public sealed class AppOptions
                 {
                     throw new FormatException($"{a} needs a value.");
                 }
-                return args[++i];
+                string v = args[++i];
+                if (string.IsNullOrWhiteSpace(v))
+                {
+                    // An empty path would silently mean "the default" (for --save-dir, the player's real saves).
+                    throw new FormatException($"{a} needs a value, not an empty text.");
+                }
+                return v;
             }
             int IntValue()
             {

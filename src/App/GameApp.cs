@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Zorvalee.App.Demo;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
@@ -24,14 +25,33 @@ public static class GameApp
     {
         if (options.ReplayPath != null)
         {
+            if (StartChecks.Check(options, null, "") is { } replayProblem)
+            {
+                Console.Error.WriteLine(replayProblem);
+                return 2;
+            }
             return options.Window ? ReplayInWindow(options, options.ReplayPath) : HeadlessReplay.Run(options.ReplayPath, Console.Out);
+        }
+        string dataDir = ResolveDataFolder(options, out string dataDirSource);
+        if (StartChecks.Check(options, dataDir, dataDirSource) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
+        int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
+        DemoScene.Register(seed);
+        RegisterGameScenes ??= Zorvalee.Game.Menu.Startup.GameScenes.RegisterAll;
+        RegisterGameScenes?.Invoke(seed);
+        if (options.Scene is { } asked && !SceneManager.IsRegistered(asked))
+        {
+            Console.Error.WriteLine($"There is no scene '{asked}'. Scenes: {string.Join(", ", SceneManager.RegisteredNames)}.");
+            return 2;
         }
         if (!DisplayCheck.HasDisplay)
         {
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 3;
         }
-        string dataDir = ResolveDataFolder(options);
         DeviceInfo.UseDataFolder(dataDir);
         Directory.CreateDirectory(DeviceInfo.DataFolder);
         Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
@@ -42,7 +62,6 @@ public static class GameApp
         {
             ServiceAddresses.Current = ServiceAddresses.Current.WithPublisher(options.Publisher);
         }
-        int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
         Log.Info($"Zorvalee starting: seed {seed}, data in {DeviceInfo.DataFolder}");
         Log.Info(ServiceAddresses.Current.Describe());
 
@@ -66,12 +85,10 @@ public static class GameApp
                 RaylibHost.SaveScreenshot(shot);
             }
         };
-        DemoScene.Register(seed);
-        RegisterGameScenes ??= Zorvalee.Game.Menu.Startup.GameScenes.RegisterAll;
-        RegisterGameScenes?.Invoke(seed);
         string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
         SceneManager.LoadSceneNow(first);
         StartAutoplayAndRecording(options, host, seed);
+        using var signals = QuitOnSignals(host);
         int code = host.Run();
         Log.Info($"Zorvalee closed after {host.FrameCount} frames.");
         Log.SetFile(null);
@@ -157,6 +174,32 @@ public static class GameApp
         }
     }
 
+    // A log-out, `kill` or Ctrl+C ends the game as closing its window does: the last changes are saved. A second
+    // signal while that is under way ends the process at once.
+    private static SignalHandlers QuitOnSignals(RaylibHost host)
+    {
+        var handlers = new SignalHandlers();
+        if (OperatingSystem.IsWindows())
+        {
+            return handlers;
+        }
+        int received = 0;
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        {
+            handlers.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                if (Interlocked.Increment(ref received) > 1)
+                {
+                    return;
+                }
+                context.Cancel = true;
+                Log.Info($"{context.Signal} received: saving and closing");
+                host.RequestQuit();
+            }));
+        }
+        return handlers;
+    }
+
     /// <summary>The scene to open: the one asked for, else the game's start scene, else the demo.</summary>
     internal static string ChooseFirstScene(string? requested, Func<string, bool> isRegistered)
     {
@@ -171,15 +214,22 @@ public static class GameApp
         return isRegistered(StartScene) ? StartScene : DemoScene.Name;
     }
 
-    /// <summary>--save-dir, else ZORVALEE_SAVE_DIR, else the player's data folder.</summary>
-    internal static string ResolveDataFolder(AppOptions options)
+    /// <summary>--save-dir, else ZORVALEE_SAVE_DIR, else the player's data folder; <paramref name="source"/> names which.</summary>
+    internal static string ResolveDataFolder(AppOptions options, out string source)
     {
         if (!string.IsNullOrWhiteSpace(options.SaveDir))
         {
+            source = "--save-dir";
             return options.SaveDir;
         }
         string? env = Environment.GetEnvironmentVariable(DeviceInfo.SaveDirVariable);
-        return !string.IsNullOrWhiteSpace(env) ? env : DeviceInfo.DataFolder;
+        if (!string.IsNullOrWhiteSpace(env))
+        {
+            source = DeviceInfo.SaveDirVariable;
+            return env;
+        }
+        source = "The data folder";
+        return DeviceInfo.DataFolder;
     }
 
     /// <summary>A seed taken once from the device clock when none is given.</summary>

@@ -27,7 +27,11 @@ public sealed class RaylibHost : IDisposable
     private bool _open;
     private bool _focused = true;
     private bool _minimised;
+    /// <summary>The time the first frame counts, before the clock has measured one.</summary>
+    public const float FirstFrameSeconds = 1f / 60f;
+
     private bool _quit;
+    private volatile bool _quitFromOutside;
     private bool _fullscreen;
     private RaylibAudioBackend? _audio;
     private readonly UIDrawList _uiList = new();
@@ -139,9 +143,19 @@ public sealed class RaylibHost : IDisposable
         return 0;
     }
 
+    /// <summary>
+    /// Asks the loop to end after the frame in progress, as closing the window does (the game is told and the
+    /// preferences are saved). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestQuit() => _quitFromOutside = true;
+
     /// <summary>Runs one frame; false once the loop should end.</summary>
     public bool RunFrame()
     {
+        if (_quitFromOutside)
+        {
+            _quit = true;
+        }
         if (_quit)
         {
             return false;
@@ -176,7 +190,13 @@ public sealed class RaylibHost : IDisposable
                 RL.SetWindowSize(size.width, size.height);
             }
             Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            // The first frame has no time measured yet (0): it counts as one frame at the usual rate, so no frame is
+            // ever empty and an input log never holds a zero frame time.
             seconds = RL.GetFrameTime();
+            if (!(seconds > 0f))
+            {
+                seconds = FirstFrameSeconds;
+            }
         }
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
         World.Step(seconds);

@@ -120,6 +120,9 @@ public sealed class ReplayLog
         }
     }
 
+    /// <summary>Longest frame time a log may hold, in microseconds: no real frame takes longer.</summary>
+    public const long MaxFrameMicros = 10_000_000;
+
     /// <summary>Reads a log file; throws <see cref="FormatException"/> naming the first bad line.</summary>
     public static ReplayLog Load(string path)
     {
@@ -160,11 +163,24 @@ public sealed class ReplayLog
             {
                 throw new FormatException($"Input log line {n}: expected 10 or 11 fields, found {p.Length}.");
             }
+            long dt;
+            try
+            {
+                dt = long.Parse(p[0], ci);
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                throw new FormatException($"Input log line {n}: {e.Message}");
+            }
+            if (dt <= 0 || dt > MaxFrameMicros)
+            {
+                throw new FormatException($"Input log line {n}: a frame time of {dt} µs is not between 1 µs and {MaxFrameMicros / 1_000_000} s.");
+            }
             try
             {
                 log.Frames.Add(new ReplayFrame
                 {
-                    dtMicros = long.Parse(p[0], ci),
+                    dtMicros = dt,
                     keysLow = ulong.Parse(p[1], NumberStyles.HexNumber, ci),
                     keysHigh = ulong.Parse(p[2], NumberStyles.HexNumber, ci),
                     pointer = new Vector2(float.Parse(p[3], ci), float.Parse(p[4], ci)),

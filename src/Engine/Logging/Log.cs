@@ -10,12 +10,15 @@ public enum LogLevel
 
 /// <summary>
 /// The engine's log: lines go to the console (stderr for warnings and errors), to an optional log file,
-/// and to any listeners (tests capture them).
+/// and to any listeners (tests capture them). Logging never throws: a line the file cannot take (a full disk)
+/// is dropped, and stderr says so once until the file takes lines again.
 /// </summary>
 public static class Log
 {
     private static readonly object _lock = new();
-    private static StreamWriter? _file;
+    private static TextWriter? _file;
+    private static string _filePath = "";
+    private static bool _fileFailing;
 
     /// <summary>Lowest level written to the console.</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
@@ -31,8 +34,7 @@ public static class Log
     {
         lock (_lock)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
             if (path == null)
             {
                 return;
@@ -41,10 +43,11 @@ public static class Log
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
                 _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                _filePath = path;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"[warn] log file {path} not writable: {e.Message}");
+                ToStderr($"[warn] log file {path} not writable: {e.Message}");
             }
         }
     }
@@ -66,18 +69,81 @@ public static class Log
         {
             if (ToConsole && level >= ConsoleLevel)
             {
-                if (level == LogLevel.Info)
+                try
                 {
-                    Console.Out.WriteLine(prefix + message);
+                    (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(prefix + message);
                 }
-                else
+                catch (Exception e) when (e is IOException or ObjectDisposedException)
                 {
-                    Console.Error.WriteLine(prefix + message);
+                    // A closed terminal or pipe: the line still reaches the file and the listeners.
                 }
             }
-            _file?.WriteLine(prefix + message);
+            WriteToFile(prefix + message);
         }
         Written?.Invoke(level, message);
+    }
+
+    /// <summary>Writes the log file through <paramref name="writer"/> (tests give one that fails).</summary>
+    internal static void UseFileWriter(TextWriter writer, string name)
+    {
+        lock (_lock)
+        {
+            CloseFile();
+            _file = writer;
+            _filePath = name;
+        }
+    }
+
+    private static void WriteToFile(string line)
+    {
+        if (_file == null)
+        {
+            return;
+        }
+        try
+        {
+            _file.WriteLine(line);
+            if (_fileFailing)
+            {
+                _fileFailing = false;
+                ToStderr($"[warn] log file {_filePath} takes lines again");
+            }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            if (!_fileFailing)
+            {
+                _fileFailing = true;
+                ToStderr($"[warn] log file {_filePath} cannot be written ({e.Message}); lines go to the console only until it can");
+            }
+        }
+    }
+
+    private static void CloseFile()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Its last buffered line could not be written: the disk is full; nothing to do.
+        }
+        _file = null;
+        _filePath = "";
+        _fileFailing = false;
+    }
+
+    private static void ToStderr(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // Nowhere left to tell.
+        }
     }
 
     /// <summary>Removes every listener (tests).</summary>

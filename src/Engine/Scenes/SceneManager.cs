@@ -22,6 +22,9 @@ public static class SceneManager
     /// <summary>Registers (or replaces) a scene builder.</summary>
     public static void Register(string name, Action builder) => _builders[name] = builder;
 
+    /// <summary>The registered scene names, sorted.</summary>
+    public static IReadOnlyList<string> RegisteredNames => _builders.Keys.Order(StringComparer.Ordinal).ToList();
+
     /// <summary>True when a scene of that name is registered.</summary>
     public static bool IsRegistered(string name) => _builders.ContainsKey(name);
 

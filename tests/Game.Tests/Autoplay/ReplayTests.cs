@@ -106,7 +106,7 @@ public sealed class ReplayTests : IDisposable
             () => { Keyboard.Tap(Key.Left); Keyboard.SetKey(Key.Left, true); },
             () => { },
         };
-        float[] dts = { 1f / 60f, 0.0331f, 0f, 0.5f, 1f / 144f };
+        float[] dts = { 1f / 60f, 0.0331f, 0.0001f, 0.5f, 1f / 144f };
         for (int i = 0; i < script.Length; i++)
         {
             script[i]();
@@ -172,5 +172,19 @@ public sealed class ReplayTests : IDisposable
     {
         var e = Assert.Throws<FormatException>(() => ReplayLog.Read(new StringReader(text)));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Theory]
+    [InlineData("-16667")]
+    [InlineData("0")]
+    [InlineData("10000001")]
+    [InlineData("9223372036854775807")]
+    public void A_frame_time_that_is_not_positive_or_absurdly_long_is_refused_with_its_line(string micros)
+    {
+        string text = $"zorvalee-input-log 1\nmeta seed=3\n16667 0 0 1 2 1 0 540 960 0\n{micros} 0 0 1 2 1 0 540 960 0\n";
+
+        var e = Assert.Throws<FormatException>(() => ReplayLog.Read(new StringReader(text)));
+
+        Assert.Contains("line 4", e.Message, StringComparison.Ordinal);
     }
 }

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Zorvalee.App;
+
+namespace Zorvalee.Host.Tests;
+
+public sealed class SignalTests : IDisposable
+{
+    private readonly string _saveDir = Directory.CreateTempSubdirectory("zorvalee-signal-").FullName;
+
+    public void Dispose() => Directory.Delete(_saveDir, true);
+
+    // A log-out or `kill` must end the game as closing its window does, with the last changes saved.
+    [DisplayFact]
+    public void Sigterm_and_sigint_save_and_close_as_a_normal_quit()
+    {
+        foreach (var signal in new[] { "TERM", "INT" })
+        {
+            string log = Path.Combine(_saveDir, "zorvalee.log");
+            File.Delete(log);
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add("exec");
+            psi.ArgumentList.Add(typeof(GameApp).Assembly.Location);
+            psi.ArgumentList.Add("--save-dir");
+            psi.ArgumentList.Add(_saveDir);
+            using var game = Process.Start(psi)!;
+            var stdout = game.StandardOutput.ReadToEndAsync();
+            var stderr = game.StandardError.ReadToEndAsync();
+            var started = Stopwatch.StartNew();
+            while (!(File.Exists(log) && ReadShared(log).Contains("Service addresses", StringComparison.Ordinal)) && started.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited)
+            {
+                Thread.Sleep(100);
+            }
+            // The window opens and the first scene loads within moments of the start line.
+            Thread.Sleep(2500);
+            Process.Start("kill", $"-{signal} {game.Id}")!.WaitForExit();
+            bool ended = game.WaitForExit(30_000);
+            if (!ended)
+            {
+                game.Kill(true);
+            }
+
+            Assert.True(ended, $"SIG{signal}: the game did not close");
+            game.WaitForExit();
+            Assert.True(game.ExitCode == 0, $"SIG{signal}: exit code {game.ExitCode}\n{stdout.Result}\n{stderr.Result}");
+            string lines = ReadShared(log);
+            Assert.Contains($"SIG{signal} received", lines, StringComparison.Ordinal);
+            Assert.Contains("closed after", lines, StringComparison.Ordinal);
+            using var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_saveDir, "prefs.json")));
+            Assert.True(saved.RootElement.GetProperty("entries").TryGetProperty("SaveTotalUseGame", out _));
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+}
