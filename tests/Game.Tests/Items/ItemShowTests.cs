@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Tests.Items;
@@ -34,7 +35,7 @@ public sealed class ItemShowTests : ItemsFixture
     public void An_item_shows_by_its_chance_and_the_run_state(TypeItems kind, int percent, int mission, bool hasMission,
         StatusGame status, float z, int fewest, int most)
     {
-        Modules.missionType = mission;
+        Modules.missionType = (eMissionType)mission;
         Modules.dataMissionsUse = hasMission ? "1;2;3" : "";
         Modules.statusGame = status;
         var item = Pickup(kind, new Vector3(0f, 1f, z), percent);

@@ -212,9 +212,11 @@ public sealed class RunFlowTests : StateTestBase
         Modules.containButtonBuy = new GameObject("Buttons");
         var button = new GameObject("HeadStartButton");
         button.transform.SetParent(Modules.containButtonBuy.transform);
-        var resets = 0;
-        Modules.hooks.resetMissions = () => resets++;
-        Modules.hooks.resetChallenge = () => resets++;
+        Modules.dataMissionsUse = "coins;gold;15;3;30;6;60;12;";
+        Modules.indexMissionEach = 2;
+        Modules.runItemMissions = 9;
+        Modules.dataChallengeUse = "1;1;PET;2;1,4";
+        Modules.listTextColect.Add("P");
 
         Modules.ResetGame();
         World.Frame(1f / 60);
@@ -229,17 +231,19 @@ public sealed class RunFlowTests : StateTestBase
         Assert.True(hint.activeSelf);
         Assert.False(Modules.panelCrackGlass.activeSelf);
         Assert.True(button.IsDestroyed);
-        Assert.Equal(2, resets);
+        Assert.Equal((0, 0, 15), (Modules.indexMissionEach, Modules.runItemMissions, Modules.missionItemRequried));
+        Assert.Equal(new[] { "P", "E", "T" }, Modules.listTextRequire);
+        Assert.Empty(Modules.listTextColect);
     }
 
     [Fact]
     public void Score_and_seconds_missions_reach_the_runner_only_for_their_mission_type()
     {
         Modules.heroController = null;
-        Modules.missionType = Modules.MissionTypeRunning;
+        Modules.missionType = eMissionType.running;
         Modules.UpdateRunningMission(41.9f);
         Modules.UpdateSecondsMission();
-        Modules.missionType = Modules.MissionTypeRunsForXSecs;
+        Modules.missionType = eMissionType.runsForXsecs;
         Modules.UpdateRunningMission(50f);
         Modules.UpdateSecondsMission();
 

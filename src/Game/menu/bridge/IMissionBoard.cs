@@ -1,3 +1,5 @@
+using Zorvalee.Game.Data;
+
 namespace Zorvalee.Game.Menu.Bridge;
 
 /// <summary>
@@ -10,10 +12,10 @@ public interface IMissionBoard
     BridgeMission? GetCurrentMission();
 
     /// <summary>The mission's text for one star with that star's target, in the current language.</summary>
-    string GetDescription(int missionType, int starIndex, int target);
+    string GetDescription(eMissionType missionType, int starIndex, int target);
 
     /// <summary>What is still missing for the star ("Collect 12 more coins"); null when the mission has none.</summary>
-    string? GetLeftDescription(int missionType, int starIndex, int left);
+    string? GetLeftDescription(eMissionType missionType, int starIndex, int left);
 
     /// <summary>The run won stars: the mission is taken off the board until the reward has been claimed.</summary>
     void DisableMission();

@@ -97,7 +97,6 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
     [NonSerialized] private Action? _updateXpPoint;
     [NonSerialized] private Action<int>? _showMessageBonusRoad;
     [NonSerialized] private Action? _callBackSpeedSlow;
-    [NonSerialized] private Func<int, object?>? _getRewardIcon;
     [NonSerialized] private Func<UITweener?>? _resolveRouter;
 
     /// <summary>Forgets the published bridge (tests, a fresh scene).</summary>
@@ -129,10 +128,6 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         if (Modules.hooks.updateXpPoint == _updateXpPoint)
         {
             Modules.hooks.updateXpPoint = null;
-        }
-        if (Modules.hooks.getRewardIcon == _getRewardIcon)
-        {
-            Modules.hooks.getRewardIcon = null;
         }
         if (Modules.trackHooks.showMessageBonusRoad == _showMessageBonusRoad)
         {
@@ -169,10 +164,8 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         _updateXpPoint ??= UpdateXpPoint;
         _showMessageBonusRoad ??= OnTrackBanner;
         _callBackSpeedSlow ??= CallBackSpeedSlow;
-        _getRewardIcon ??= RewardIconForCode;
         _resolveRouter ??= () => uiTweener;
         Modules.hooks.updateXpPoint = _updateXpPoint;
-        Modules.hooks.getRewardIcon ??= _getRewardIcon;
         Modules.trackHooks.showMessageBonusRoad = _showMessageBonusRoad;
         Modules.trackHooks.callBackSpeedSlow = _callBackSpeedSlow;
         if (Modules.widgets == null)
@@ -382,7 +375,7 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         return rewardIcons.Count > 0 ? rewardIcons[0].icon : null;
     }
 
-    public Sprite? GetMissionIcon(int missionType)
+    public Sprite? GetMissionIcon(eMissionType missionType)
     {
         foreach (var entry in missionIcons)
         {
@@ -396,8 +389,6 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
 
     /// <summary>The picture of a reward kind's icon (the first entry's for a kind without one).</summary>
     public Texture2D? GetRewardIcon(eRewardType rewardType) => GetRewardIconSprite(rewardType)?.texture;
-
-    private object? RewardIconForCode(int code) => GetRewardIcon((eRewardType)code);
 
     // ----- Currency totals -----
 

@@ -1,19 +1,20 @@
 using Zorvalee.Engine.UI;
+using Zorvalee.Game.Data;
 
 namespace Zorvalee.Game.Menu.Bridge;
 
-/// <summary>Icon of a mission kind (the mission model's numeric mission type).</summary>
+/// <summary>Icon of a mission kind.</summary>
 [Serializable]
 public sealed class eMissionItemIcons
 {
-    public int missionType;
+    public eMissionType missionType;
     public Sprite? icon;
 
     public eMissionItemIcons()
     {
     }
 
-    public eMissionItemIcons(int missionType, Sprite? icon)
+    public eMissionItemIcons(eMissionType missionType, Sprite? icon)
     {
         this.missionType = missionType;
         this.icon = icon;

@@ -3,6 +3,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Particles;
 using Zorvalee.Engine.Physics;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
@@ -13,13 +14,6 @@ namespace Zorvalee.Game.Run.Runner;
 // Pickups: what touching an item trigger does, and the effect of every item code.
 public sealed partial class HeroController : ITriggerEnterHandler
 {
-    // Mission kinds that count a pickup.
-    private const int MissionCoins = 6;
-    private const int MissionObstacleJump = 9;
-    private const int MissionObstacleSlide = 10;
-    private const int MissionMagnet = 11;
-    private const int MissionKey = 13;
-
     /// <summary>Seconds the camera looks at a gate before it comes back to the runner.</summary>
     private const float GateLookTime = 2f;
 
@@ -138,13 +132,13 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 {
                     Modules.widgets?.SetText(Modules.textCoinPlay!, Modules.coinPlayer.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 }
-                MissionPickUpFor(MissionCoins);
+                MissionPickUpFor(eMissionType.coins);
                 break;
             case TypeItems.key:
                 Modules.totalKey += 1;
                 // Stored at once: a run quit before its end must not lose the key.
                 Modules.SaveKey();
-                MissionPickUpFor(MissionKey);
+                MissionPickUpFor(eMissionType.key);
                 break;
             case TypeItems.sneaker:
                 if (!Modules.usePower)
@@ -160,7 +154,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 {
                     AttachModel(Modules.itemMagnet, "Magnet");
                 }
-                MissionPickUpFor(MissionMagnet);
+                MissionPickUpFor(eMissionType.magnet);
                 Modules.useMagnet = true;
                 Modules.SetPanelShowItem(TypeItems.magnet, Modules.IconItem(Modules.IconMagnet));
                 SetAniAddMagnet();
@@ -240,19 +234,19 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 ApplyBalloon(pointXItems);
                 break;
             case TypeItems.missions:
-                Modules.missionItemPickUp?.Invoke();
+                MissionItemPickUp();
                 break;
             case TypeItems.challenge:
-                Modules.challengeLetterPickUp?.Invoke(valueChallenge, indexChallenge);
+                ChallengeLetterPickUp();
                 break;
             case TypeItems.roadBonus or TypeItems.boxBonus:
                 ApplyBonusRoad(codeItem);
                 break;
             case TypeItems.jumpTrigger:
-                MissionPickUpFor(MissionObstacleJump);
+                MissionPickUpFor(eMissionType.obstacleJump);
                 break;
             case TypeItems.slideTrigger:
-                MissionPickUpFor(MissionObstacleSlide);
+                MissionPickUpFor(eMissionType.obstacleSlide);
                 break;
         }
     }
@@ -348,11 +342,11 @@ public sealed partial class HeroController : ITriggerEnterHandler
         Modules.SetModelUseItem(transform, codeBody, template!, name, true)?.SetActive(true);
     }
 
-    private static void MissionPickUpFor(int missionType)
+    private void MissionPickUpFor(eMissionType missionType)
     {
         if (Modules.missionType == missionType)
         {
-            Modules.missionItemPickUp?.Invoke();
+            MissionItemPickUp();
         }
     }
 

@@ -6,12 +6,6 @@ namespace Zorvalee.Game.Run.State;
 
 public static partial class Modules
 {
-    /// <summary>Mission type whose progress is the run's score.</summary>
-    public const int MissionTypeRunning = 7;
-
-    /// <summary>Mission type whose progress is seconds run.</summary>
-    public const int MissionTypeRunsForXSecs = 8;
-
     private static readonly string[] _guideTextIds =
     {
         "Swipe Left", "Swipe Right", "Swipe Up", "Swipe Down", "Double tap to use the cart", "Tap the button to use the plane",
@@ -285,44 +279,6 @@ public static partial class Modules
         if (text != null)
         {
             widgets?.SetText(text, GuideText(stepGuide));
-        }
-    }
-
-    // Mission and challenge hooks: the mission model and the daily challenge fill them in.
-    public static void ResetMissions() => hooks.resetMissions?.Invoke();
-
-    public static void LoadProgressiveMission() => hooks.loadProgressiveMission?.Invoke();
-
-    public static void UpdateValueMissions() => hooks.updateValueMissions?.Invoke();
-
-    public static void OnMissionEachCompleted() => hooks.onMissionEachCompleted?.Invoke();
-
-    public static object? GetMissionIconAndModel(int missionTypeCode) => hooks.getMissionIconAndModel?.Invoke(missionTypeCode);
-
-    public static object? GetRewardIcon(int rewardTypeCode) => hooks.getRewardIcon?.Invoke(rewardTypeCode);
-
-    public static void ResetChallenge() => hooks.resetChallenge?.Invoke();
-
-    public static void UpdateValueChallenge() => hooks.updateValueChallenge?.Invoke();
-
-    public static void BonusMissionsChallenge(int rewardTypeCode, string title, int valueBonus, Vector3 pointShow) =>
-        hooks.bonusMissionsChallenge?.Invoke(rewardTypeCode, title, valueBonus, pointShow);
-
-    /// <summary>Feeds a score mission; only while the current mission counts the score.</summary>
-    public static void UpdateRunningMission(float val)
-    {
-        if (missionType == MissionTypeRunning)
-        {
-            FindHeroController()?.RunningMission((int)val);
-        }
-    }
-
-    /// <summary>Feeds a seconds mission; only while the current mission counts seconds.</summary>
-    public static void UpdateSecondsMission()
-    {
-        if (missionType == MissionTypeRunsForXSecs)
-        {
-            FindHeroController()?.RunsForXSecMission();
         }
     }
 

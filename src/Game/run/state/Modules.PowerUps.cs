@@ -2,7 +2,7 @@ using Zorvalee.Engine.Rendering;
 
 namespace Zorvalee.Game.Run.State;
 
-/// <summary>The power-up timer icons and the calls the runner's pickups make into the mission, letter and ad code.</summary>
+/// <summary>The power-up timer icons and the rewarded-video call of the runner's pickups.</summary>
 public static partial class Modules
 {
     /// <summary>Index of each power-up's icon in <see cref="listIconItem"/>.</summary>
@@ -15,12 +15,6 @@ public static partial class Modules
 
     /// <summary>Timer panel icons: board, shoes, magnet, jetpack, multiplier, hoverbike.</summary>
     public static List<Texture2D?> listIconItem = new();
-
-    /// <summary>Mission model: an item that the current mission counts was taken.</summary>
-    public static Action? missionItemPickUp;
-
-    /// <summary>Daily challenge: a letter was touched (letter, its index in the word); it counts only as the next one.</summary>
-    public static Action<string, int>? challengeLetterPickUp;
 
     /// <summary>
     /// Ad orchestration: a rewarded video for a key ("Skis", "Key"); the callback tells whether it was watched.
@@ -35,8 +29,6 @@ public static partial class Modules
     public static void ResetPowerUpState()
     {
         listIconItem = new List<Texture2D?>();
-        missionItemPickUp = null;
-        challengeLetterPickUp = null;
         showRewardedVideo = null;
     }
 }

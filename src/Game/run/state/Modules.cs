@@ -206,8 +206,8 @@ public static partial class Modules
     public static int oldTypeMessage;
 
     // Mission and challenge state.
-    public static int missionType;
-    public static int rewardType;
+    public static eMissionType missionType;
+    public static eRewardType rewardType;
     public static int missionItemRequried;
     public static int missionRewardQuantity;
     public static int missionMaxForEach;
@@ -497,8 +497,8 @@ public static partial class Modules
         totalWin = 0;
         oldTypeMessage = -1;
 
-        missionType = 0;
-        rewardType = 0;
+        missionType = eMissionType.none;
+        rewardType = eRewardType.gold;
         missionItemRequried = 0;
         missionRewardQuantity = 0;
         missionMaxForEach = 3;
@@ -513,8 +513,8 @@ public static partial class Modules
         dataChallengeOld = "";
         newMissions = false;
         newChallenge = false;
-        autoGetMissions = false;
-        autoGetChallenge = false;
+        autoGetMissions = true;
+        autoGetChallenge = true;
         indexBonusChallenge = 0;
         totalBonusChallenge = 0;
         listTextRequire = new List<string>();
@@ -624,6 +624,7 @@ public static partial class Modules
         ResetRunnerHooks();
         ResetChaserState();
         ResetPowerUpState();
+        ResetMissionTables();
         Zorvalee.Game.Run.Runner.HeroController.ResetStatics();
     }
 

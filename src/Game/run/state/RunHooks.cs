@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Rewards.Missions;
 
 namespace Zorvalee.Game.Run.State;
 
@@ -39,16 +41,13 @@ public sealed class RunHooks
     // Social network: share a link, then report the answer.
     public Action<ShareLinkRequest, Action<object?>>? shareLink;
 
-    // Mission model.
-    public Action? resetMissions;
-    public Action? loadProgressiveMission;
+    // Display bridge: the in-run mission panel (icon, counter, fill, stars) and a won star's flyer.
     public Action? updateValueMissions;
     public Action? onMissionEachCompleted;
-    public Func<int, object?>? getMissionIconAndModel;
-    public Func<int, object?>? getRewardIcon;
 
-    // Daily challenge: reset, refresh, and the in-run reward (reward type, title, value, point shown).
-    public Action? resetChallenge;
-    public Action? updateValueChallenge;
-    public Action<int, string, int, Vector3>? bonusMissionsChallenge;
+    // Display bridge: the toast of a completed word's reward (reward, title, amount).
+    public Action<eRewardType, string, int>? showChallengeReward;
+
+    // Missions page: the word of the daily challenge was completed; answers the reward that was due for it.
+    public Func<ChallengeData?>? challengeCompleted;
 }

@@ -11,8 +11,4 @@ public sealed class RunnerHooks
 
     // Page router: the continue offer after a crash; without it the run ends at once.
     public Action? showSaveMe;
-
-    // Mission model: score and seconds progress.
-    public Action<int>? runningMission;
-    public Action? runsForXSecMission;
 }

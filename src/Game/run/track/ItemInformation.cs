@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
 
@@ -13,15 +14,6 @@ namespace Zorvalee.Game.Run.Track;
 /// </summary>
 public sealed class ItemInformation : Behaviour, ITrackItem
 {
-    // Mission kinds the show rules test.
-    private const int MissionHat = 2;
-    private const int MissionCoins = 6;
-    private const int MissionObstacleJump = 9;
-    private const int MissionObstacleSlide = 10;
-    private const int MissionMagnet = 11;
-    private const int MissionCarrot = 14;
-    private const int MissionNut = 15;
-
     public TypeItems typeItem { get; set; } = TypeItems.coin;
 
     /// <summary>Chance in percent that the item shows in a pass.</summary>
@@ -99,11 +91,11 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         }
         var alwaysPasses = typeItem is TypeItems.jumpTrigger or TypeItems.slideTrigger or TypeItems.missions
             or TypeItems.challenge or TypeItems.roadBonus
-            || (typeItem == TypeItems.magnet && Modules.missionType == MissionMagnet);
+            || (typeItem == TypeItems.magnet && Modules.missionType == eMissionType.magnet);
         var r = alwaysPasses ? Modules.random.Next(0, Math.Max(1, percentShow)) : Modules.random.Next(0, 100);
         if (typeItem is TypeItems.slideTrigger or TypeItems.jumpTrigger)
         {
-            var wanted = typeItem == TypeItems.slideTrigger ? MissionObstacleSlide : MissionObstacleJump;
+            var wanted = typeItem == TypeItems.slideTrigger ? eMissionType.obstacleSlide : eMissionType.obstacleJump;
             if (Modules.missionType == wanted)
             {
                 startNow = true;
@@ -246,15 +238,15 @@ public sealed class ItemInformation : Behaviour, ITrackItem
 
     private bool PrepareMissionModel()
     {
-        if (Modules.missionType is >= MissionCoins and <= MissionMagnet)
+        if (Modules.missionType is >= eMissionType.coins and <= eMissionType.magnet)
         {
             return false;
         }
-        if (Modules.GetMissionIconAndModel(Modules.missionType) is not GameObject model)
+        if (Modules.GetMissionIconAndModel(Modules.missionType)?.model is not { } model || EngineObject.IsNull(model))
         {
             return false;
         }
-        rotateIt = Modules.missionType is not (MissionHat or MissionCarrot or MissionNut);
+        rotateIt = Modules.missionType is not (eMissionType.hat or eMissionType.carrot or eMissionType.nut);
         ReplaceMesh(model);
         return true;
     }
