@@ -7,6 +7,7 @@ using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
@@ -45,6 +46,7 @@ public static class GameStatics
         VideoBreak.ResetStatics();
         HighItemsController.ResetStatics();
         TerrainController.ResetStatics();
+        MissionsSetup.ResetStatics();
         ContentPaths.UseRoot(null);
         TrackSceneBuilder.LibraryFolder = null;
     }

@@ -10,6 +10,9 @@ public static class MissionHudArt
 {
     private static readonly Dictionary<int, Texture2D> _stars = new();
 
+    /// <summary>Forgets the painted pictures.</summary>
+    public static void Clear() => _stars.Clear();
+
     public static Texture2D Stars(int won)
     {
         if (_stars.TryGetValue(won, out var tex))

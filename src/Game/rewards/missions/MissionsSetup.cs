@@ -26,7 +26,10 @@ public static class MissionsSetup
     {
         _tables = null;
         _words = null;
+        _letterTemplates = null;
         MissionPage.ResetStatics();
+        MissionIcons.Clear();
+        MissionHudArt.Clear();
     }
 
     public static MissionPage Install(Canvas menuCanvas, UITweener router, PageMainGame page, UIManager bridge)
