@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Run.State;
@@ -14,7 +13,7 @@ public sealed class BestScoreLabel : Behaviour
     {
         if (text != null)
         {
-            text.text = ((long)Modules.totalScore).ToString("N0", CultureInfo.InvariantCulture);
+            text.text = Modules.BestScoreText();
         }
     }
 }

@@ -101,11 +101,11 @@ public static class MenuShellBuilder
 
         var row = new (string id, string icon, Action click, Color color)[]
         {
-            ("Pets", "avatar", () => router.SideMenuListButtonClick(UITweener.EntryCostumes), Palette.Blue),
-            ("Missions", "star", () => router.SideMenuListButtonClick(UITweener.EntryMissions), Palette.Blue),
+            ("Pets", "avatar", () => router.ButtonPageFromMenu(UITweener.EntryCostumes), Palette.Blue),
+            ("Missions", "star", () => router.ButtonPageFromMenu(UITweener.EntryMissions), Palette.Blue),
             ("Free", "video", router.ButtonFreeStuff, Palette.Play),
-            ("Spin", "wheel", () => router.SideMenuListButtonClick(UITweener.EntrySpin), Palette.Primary),
-            ("Settings", "gear", () => router.SideMenuListButtonClick(UITweener.EntrySettings), Palette.Blue),
+            ("Spin", "wheel", () => router.ButtonPageFromMenu(UITweener.EntrySpin), Palette.Primary),
+            ("Settings", "gear", () => router.ButtonPageFromMenu(UITweener.EntrySettings), Palette.Blue),
         };
         float w = 84f, gap = 8f, x0 = -2 * (w + gap);
         for (int i = 0; i < row.Length; i++)

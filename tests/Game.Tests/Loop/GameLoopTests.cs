@@ -29,7 +29,6 @@ public sealed class GameLoopTests : GameSceneTestBase
         World.Frame(Frame);
     }
 
-    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
 
     private void TapToPlay()
     {

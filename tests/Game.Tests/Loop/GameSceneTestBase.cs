@@ -1,4 +1,7 @@
+using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Input;
+using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
@@ -35,6 +38,44 @@ public abstract class GameSceneTestBase : StateTestBase
             World.Frame(Frame);
         }
     }
+
+    /// <summary>A click on the middle of a control as the player makes it: press, a frame, release, a frame.</summary>
+    protected static void ClickOn(GameObject control)
+    {
+        Assert.True(control.activeInHierarchy, control.name + " is not on screen");
+        // What the player clicks has been on screen for a frame at least: laid out where it is drawn.
+        World.Frame(Frame);
+        ClickAtScreen(CentreOf(control));
+    }
+
+    /// <summary>A press and release at a screen point; <paramref name="sameFrame"/> gives both to one frame, as a quick mouse does.</summary>
+    protected static void ClickAtScreen(Vector2 at, bool sameFrame = false)
+    {
+        Pointer.Set(at, true);
+        if (!sameFrame)
+        {
+            World.Frame(Frame);
+        }
+        Pointer.Set(at, false);
+        World.Frame(Frame);
+        if (sameFrame)
+        {
+            World.Frame(Frame);
+        }
+    }
+
+    /// <summary>The screen point at the middle of a control, as last laid out.</summary>
+    protected static Vector2 CentreOf(GameObject control)
+    {
+        var rt = RectTransform.Of(control);
+        return rt.LocalToScreen(rt.rect.center);
+    }
+
+    protected static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+
+    /// <summary>A child anywhere under <paramref name="root"/> by name.</summary>
+    protected static GameObject Child(GameObject? root, string name) =>
+        root?.transform.FindDeep(name)?.gameObject ?? throw new InvalidOperationException(name + " not found");
 
     protected static void FramesUntil(Func<bool> done, float maxSeconds, string what)
     {

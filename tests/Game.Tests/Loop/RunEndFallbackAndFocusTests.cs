@@ -15,7 +15,6 @@ namespace Zorvalee.Game.Tests.Loop;
 /// </summary>
 public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
 {
-    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
 
     private void StartRun()
     {

@@ -31,11 +31,13 @@ public sealed class HighScorePageTests : MenuPagesTestBase
     }
 
     [Fact]
-    public void From_the_menu_the_best_score_shows_at_once_as_a_whole_number()
+    public void From_the_menu_the_best_score_shows_at_once_as_the_stored_whole_number()
     {
-        // Rounded as the run's score counter rounds it, so both show the same number.
-        Modules.totalScore = 1234.9f;
+        // A run's 1234.6 becomes the best as the store keeps it (and the run's counter showed it): 1235.
+        Modules.totalScore = 0f;
+        Assert.True(Modules.TryRecordBest(1234.6f));
         _page.ShowingPage(false);
+        Assert.Equal(SaveLoadData.LoadData("SaveScore"), _page.textHighScore!.text);
         Assert.Equal("1235", _page.textHighScore!.text);
         Assert.False(_effect.activeSelf);
     }

@@ -10,7 +10,6 @@ namespace Zorvalee.Game.Tests.MenuPages;
 public sealed class SaveMeTests : MenuPagesTestBase
 {
     private readonly SaveMe _page;
-    private readonly GameObject _box;
     private readonly Text _price;
     private readonly Text _timer;
     private readonly UITweener _router;
@@ -30,9 +29,6 @@ public sealed class SaveMeTests : MenuPagesTestBase
         _page.textKey = _price;
         _page.timerText = _timer;
         _page.timeFiller = RectTransform.Create("Fill", go.transform).gameObject.AddComponent<Image>();
-        _box = new GameObject("NotEnough");
-        _box.transform.SetParent(go.transform, false);
-        _page.notEnoughKeysBox = _box;
         _page.videoShowing = () => _videoOnScreen;
         go.SetActive(false);
         Modules.statusGame = StatusGame.over;
@@ -68,18 +64,15 @@ public sealed class SaveMeTests : MenuPagesTestBase
     }
 
     [Fact]
-    public void Short_of_energy_opens_the_not_enough_box_and_declining_ends_the_run()
+    public void Short_of_energy_the_paid_continue_fails_and_the_run_ends_with_the_page_closed()
     {
         Modules.timeSaveMe = 2;
         Modules.totalKey = 3;
         _page.ShowSaveMe();
+        Assert.Equal(SaveMe.PriceShortColor, _price.color);
         _page.ButtonSaveMeClick();
         Assert.Equal(3, Modules.totalKey);
-        Assert.True(_box.activeSelf);
-        Assert.True(_page.gameObject.activeSelf);
-        Assert.False(GameOver);
-
-        _page.PanelOutsideClick();
+        Assert.Equal(2, Modules.timeSaveMe);
         Assert.True(GameOver);
         Assert.False(_page.gameObject.activeSelf);
     }
@@ -88,6 +81,8 @@ public sealed class SaveMeTests : MenuPagesTestBase
     public void Countdown_reads_whole_seconds_and_its_end_is_game_over()
     {
         _page.ShowSaveMe();
+        // The full five seconds read 5, never 6: the ring shows the time left rounded up.
+        Assert.Equal("5", _timer.text);
         _page.Tick(0.7f);
         Assert.Equal("5", _timer.text);
         _page.Tick(4.1f);

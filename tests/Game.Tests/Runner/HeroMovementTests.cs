@@ -57,9 +57,10 @@ public sealed class HeroMovementTests : RunnerTestBase
         Step(3);
         Assert.True(Position.X < -RunnerTuning.MoveLeftRight);
 
-        // The side collision answers with a back-step to the lane the runner left.
-        Hero.HandleBackHero(1f);
+        // No wall here: the track's edge answers as a side wall would, with a back-step to the lane the runner left.
+        StepUntil(() => Hero.mesStartBack);
         Assert.True(Hero.stopMoveLeftRight);
+        Assert.True(Position.X >= -RunnerTuning.MoveLeftRight * HeroController.TrackEdgeLanes - 1e-4f);
         StepUntil(() => Hero.doneBackHero);
 
         Assert.Equal(-RunnerTuning.MoveLeftRight, Position.X, 4);

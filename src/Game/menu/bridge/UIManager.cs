@@ -392,7 +392,7 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
 
     // ----- Currency totals -----
 
-    /// <summary>Adds <paramref name="claimMultipler"/> times the reward to its total, saves it, then raises the total's change event.</summary>
+    /// <summary>Adds <paramref name="claimMultipler"/> times the reward to its total and saves it (which raises the total's change event).</summary>
     public static void IncreaseBuyableData(BuyableData data, int claimMultipler = 1)
     {
         int a = claimMultipler * data.valueData;
@@ -401,34 +401,28 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
             case eRewardType.gold:
                 Modules.totalCoin += a;
                 Modules.SaveCoin();
-                CurrencyEvents.RaiseCoins();
                 break;
             case eRewardType.key:
                 Modules.totalKey += a;
                 Modules.SaveKey();
-                CurrencyEvents.RaiseKeys();
                 break;
             case eRewardType.hoverboard:
             case eRewardType.carts:
                 Modules.totalSkis = Math.Min(Modules.totalSkis + a, Modules.maxHoverboard);
                 Modules.SaveSkis();
-                CurrencyEvents.RaiseSkis();
                 break;
             case eRewardType.headstarter:
             case eRewardType.plane:
                 Modules.totalHeadStart = Math.Min(Modules.totalHeadStart + a, Modules.maxHeadstart);
                 Modules.SaveHeadStart();
-                CurrencyEvents.RaiseHeadStart();
                 break;
             case eRewardType.scorebooster:
                 Modules.totalScoreBooster = Math.Min(Modules.totalScoreBooster + a, Modules.maxScorebooster);
                 Modules.SaveScoreBooster();
-                CurrencyEvents.RaiseScoreBooster();
                 break;
             case eRewardType.gems:
                 Modules.totalGem += a;
                 Modules.SaveGem();
-                CurrencyEvents.RaiseGems();
                 break;
         }
     }

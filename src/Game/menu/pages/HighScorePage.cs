@@ -27,8 +27,17 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     /// </summary>
     public static Func<string, int, Transform, GameObject?>? petModelFactory;
 
+    /// <summary>Title text ids: after a run that beat the best, and the best-score page opened from the side menu.</summary>
+    public const string TitleAfterRun = "New High Score";
+    public const string TitleFromMenu = "High Score";
+
     public GameObject? rect;
     public UITweener? uiTweener;
+
+    /// <summary>The title's binding in <see cref="titleTexts"/>; its id follows how the page was opened.</summary>
+    public LanguageContent? titleBinding;
+
+    public LanguageUpdate? titleTexts;
     public GameObject? charGrp;
     public Text? textHighScore;
 
@@ -65,7 +74,7 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     }
 
     /// <summary>The score the page shows: the integer part of the best score.</summary>
-    public static long ShownScore => (long)MathF.Round(Modules.totalScore, MidpointRounding.AwayFromZero);
+    public static long ShownScore => (long)Modules.totalScore;
 
     /// <summary>The pet model shown now, or null.</summary>
     public GameObject? shownModel { get; private set; }
@@ -78,10 +87,41 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         SetChildContent();
     }
 
+    // From the side menu the page's own pet is the one on show: the runner waiting on the track steps aside until
+    // the page closes, so the player never sees two pets.
+    protected override void OnDisable() => ShowMenuRunner(true);
+
+    [NonSerialized] private GameObject? _hiddenRunner;
+
+    private void ShowMenuRunner(bool show)
+    {
+        if (show)
+        {
+            if (!EngineObject.IsNull(_hiddenRunner))
+            {
+                _hiddenRunner!.SetActive(true);
+            }
+            _hiddenRunner = null;
+            return;
+        }
+        var runner = Modules.mainCharacter;
+        if (_hiddenRunner == null && !EngineObject.IsNull(runner) && runner!.activeSelf && Modules.statusGame == StatusGame.menu)
+        {
+            _hiddenRunner = runner;
+            runner.SetActive(false);
+        }
+    }
+
     /// <summary>The router opened the page; after a run (<paramref name="autoClose"/>) the score counts up and lands in confetti.</summary>
     public void ShowingPage(bool autoClose)
     {
         isAutoClose = autoClose;
+        ShowMenuRunner(autoClose);
+        if (titleBinding != null)
+        {
+            titleBinding.id = autoClose ? TitleAfterRun : TitleFromMenu;
+            titleTexts?.UpateLanguage();
+        }
         long score = ShownScore;
         if (textHighScore == null)
         {

@@ -162,6 +162,7 @@ public static class RunEndPagesBuilder
         var pay = UiKit.Button(card, "PayEnergy", Box.At(0.5f, 1f, -96, -370, 176, 76), "1", "key", saveMe.ButtonSaveMeClick, Palette.Primary, FontSizes.Title);
         saveMe.keyButton = pay;
         saveMe.textKey = LabelOf(pay);
+        saveMe.priceColor = saveMe.textKey?.color ?? Palette.TextLight;
         var video = UiKit.Button(card, "WatchVideo", Box.At(0.5f, 1f, 96, -370, 176, 76), "", "video", saveMe.ButtonSaveByVideo, Palette.Blue);
         UiKit.Bind(common, LabelOf(video)!, "Free");
         var total = UiKit.Counter(card, "EnergyTotal", Box.At(0.5f, 1f, -96, -428, 120, 30), "key", "0");
@@ -178,23 +179,6 @@ public static class RunEndPagesBuilder
 
         var noThanks = UiKit.Button(pageRt.transform, "NoThanks", Box.Center(0, -300, 200, 50), "", null, saveMe.PanelOutsideClick, Palette.PanelDark, FontSizes.Body);
         UiKit.Bind(own, LabelOf(noThanks)!, PageTexts.NoThanks);
-
-        // Not enough energy: offers the video instead.
-        var boxRt = UiKit.Rect(pageRt.transform, "NotEnoughEnergy", Box.Fill());
-        UiKit.Backdrop(boxRt.transform, "Dim", new Color(0f, 0f, 0f, 0.45f));
-        var box = UiKit.Panel(boxRt.transform, "Card", Box.Center(0, 20, 380, 330), Palette.PanelLight).transform;
-        var boxTitle = UiKit.Label(box, "Title", Box.At(0.5f, 1f, 0, -44, 340, 44), "", FontSizes.Header, Palette.Danger, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Bind(own, boxTitle, PageTexts.NotEnoughEnergy);
-        UiKit.IconImage(box, "Energy", Box.At(0.5f, 1f, 0, -110, 70, 70), "key");
-        var boxText = UiKit.Label(box, "Text", Box.At(0.5f, 1f, 0, -186, 330, 70), "", FontSizes.Body, Palette.TextDark);
-        boxText.bestFit = true;
-        boxText.bestFitMaxSize = FontSizes.Body;
-        UiKit.Bind(own, boxText, PageTexts.NotEnoughEnergyDescription);
-        var boxVideo = UiKit.Button(box, "WatchVideo", Box.At(0.5f, 0f, 0, 56, 260, 70), "", "video", saveMe.ButtonSaveByVideo, Palette.Blue);
-        UiKit.Bind(common, LabelOf(boxVideo)!, "Watch");
-        UiKit.IconButton(box, "Close", Box.At(1f, 1f, -14, -14, 52, 52), "close", saveMe.ButtonCloseNotEnoughKeys, Palette.Danger);
-        saveMe.notEnoughKeysBox = boxRt.gameObject;
-        boxRt.gameObject.SetActive(false);
 
         page.SetActive(false);
         return saveMe;
@@ -218,12 +202,12 @@ public static class RunEndPagesBuilder
         var top = UiKit.Panel(pageRt.transform, "ScoreCard", Box.At(0.5f, 1f, 0, -150, 430, 220)).transform;
         UiKit.IconImage(top, "Trophy", Box.At(0.5f, 1f, 0, 4, 96, 96), "trophy");
         var title = UiKit.Label(top, "Title", Box.At(0.5f, 1f, 0, -74, 400, 44), "", FontSizes.Header, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
-        UiKit.Bind(header, title, "New High Score");
+        UiKit.Bind(header, title, HighScorePage.TitleAfterRun);
+        high.titleTexts = header;
+        high.titleBinding = header.languageContent[^1];
         high.textHighScore = UiKit.Label(top, "Score", Box.At(0.5f, 0f, 0, 74, 400, 70), "0", 56f, Palette.TextLight, TextAnchor.MiddleCenter, bold: true);
         var best = UiKit.Label(top, "Best", Box.At(0.5f, 0f, 0, 24, 300, 28), "", FontSizes.Small, Palette.TextDim);
         UiKit.Bind(common, best, "Best");
-
-        UiKit.Rect(pageRt.transform, "Floor", Box.Center(0, -150, 300, 24)).gameObject.AddComponent<Image>().color = Palette.Shadow;
 
         var share = UiKit.Button(pageRt.transform, "ButtonShare", Box.At(0.5f, 0f, -110, 170, 190, 64), "", "gift", high.ButtonNativeShare, Palette.Blue, FontSizes.Body);
         UiKit.Bind(own, LabelOf(share)!, PageTexts.Share);

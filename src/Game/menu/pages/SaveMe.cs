@@ -10,7 +10,8 @@ namespace Zorvalee.Game.Menu.Pages;
 
 /// <summary>
 /// The continue offer after a fatal crash: a countdown, a continue paid with energy (the price doubles with
-/// every continue of the run) or a rewarded video. Declining, or the countdown running out, ends the run.
+/// every continue of the run) or a rewarded video. Declining, the countdown running out, or a paid continue the
+/// energy does not cover ends the run.
 /// The countdown stands still while the video plays and goes on if the video was closed before its end.
 /// </summary>
 public sealed class SaveMe : Behaviour, ISaveMePage
@@ -31,11 +32,13 @@ public sealed class SaveMe : Behaviour, ISaveMePage
 
     public Text? timerText;
 
-    /// <summary>Shown when the energy does not cover the price.</summary>
-    public GameObject? notEnoughKeysBox;
-
     /// <summary>The energy button: dimmed while the energy does not cover the price.</summary>
     public Selectable? keyButton;
+
+    /// <summary>Colour of the price while the energy covers it; it turns red while it does not.</summary>
+    public Color priceColor = Color.white;
+
+    public static readonly Color PriceShortColor = new(0.95f, 0.25f, 0.22f);
 
     public bool stopTimer = true;
     public float timeToSaveMe = 5f;
@@ -74,13 +77,17 @@ public sealed class SaveMe : Behaviour, ISaveMePage
     {
         ShowMissionReminder();
         int price = Modules.ContinuePrice();
+        bool covered = Modules.totalKey >= price;
         SetText(textKey, price.ToString(CultureInfo.InvariantCulture));
+        if (textKey != null && !textKey.IsDestroyed)
+        {
+            textKey.color = covered ? priceColor : PriceShortColor;
+        }
         SetText(textKeyTotal, Modules.totalKey.ToString(CultureInfo.InvariantCulture));
         if (keyButton != null)
         {
-            keyButton.normalColor = Modules.totalKey >= price ? Color.white : new Color(0.62f, 0.62f, 0.66f);
+            keyButton.normalColor = covered ? Color.white : new Color(0.62f, 0.62f, 0.66f);
         }
-        SetActive(notEnoughKeysBox, false);
         gameObject.SetActive(true);
         currentTime = 0f;
         SetFill(1f);
@@ -128,7 +135,7 @@ public sealed class SaveMe : Behaviour, ISaveMePage
         Modules.HandleGameOver();
     }
 
-    /// <summary>Continues paying energy; short of energy, the not-enough box offers the video instead.</summary>
+    /// <summary>Continues paying energy; short of energy the continue fails and the run ends, as a decline does.</summary>
     public void ButtonSaveMeClick()
     {
         if (_answered || fillAmount <= 0f || _waitingForVideo)
@@ -141,14 +148,8 @@ public sealed class SaveMe : Behaviour, ISaveMePage
             Close();
             return;
         }
-        SetActive(notEnoughKeysBox, true);
-    }
-
-    /// <summary>Closes the not-enough box and returns to the offer (the countdown has kept running).</summary>
-    public void ButtonCloseNotEnoughKeys()
-    {
-        UITweener.PlayButtonSound();
-        SetActive(notEnoughKeysBox, false);
+        Close();
+        Modules.HandleGameOver();
     }
 
     /// <summary>Asks for a rewarded video; the countdown stands still until its result.</summary>
@@ -166,7 +167,6 @@ public sealed class SaveMe : Behaviour, ISaveMePage
         _waitingForVideo = true;
         _sawVideo = false;
         _askedAt = Time.unscaledTime;
-        SetActive(notEnoughKeysBox, false);
         router.ShowRewardFor(UITweener.VideoSaveMe);
     }
 
@@ -208,7 +208,6 @@ public sealed class SaveMe : Behaviour, ISaveMePage
         _answered = true;
         stopTimer = true;
         _waitingForVideo = false;
-        SetActive(notEnoughKeysBox, false);
         gameObject.SetActive(false);
     }
 
@@ -241,8 +240,10 @@ public sealed class SaveMe : Behaviour, ISaveMePage
         }
     }
 
-    private void SetTimerText(float secondsLeft) =>
-        SetText(timerText, ((int)secondsLeft + 1).ToString(CultureInfo.InvariantCulture));
+    private void SetTimerText(float secondsLeft) => SetText(timerText, SecondsShown(secondsLeft).ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The whole seconds the ring shows: the time left rounded up (4.3 reads 5, 5.0 reads 5, 0.2 reads 1).</summary>
+    public static int SecondsShown(float secondsLeft) => Math.Max(0, (int)MathF.Ceiling(secondsLeft));
 
     private static void SetText(Text? text, string value)
     {

@@ -65,7 +65,11 @@ public sealed partial class UITweener
                 if (missionPageClass == null || !missionPageClass.showMissionCompleteSequence)
                 {
                     DeTweenMissionPage();
-                    ResetSideMenu();
+                    // Opened from the main menu, it closes to the main menu (its disable brings the menu back).
+                    if (!autoClose)
+                    {
+                        ResetSideMenu();
+                    }
                 }
                 break;
             case PageSettings:

@@ -222,7 +222,7 @@ public sealed partial class UITweener
     {
         Slide(mysteryBoxPage, new Vector3(W, 0, 0), nameof(DisableMysteryBox));
         LoadAudioMenu();
-        if (missionPageClass == null || !missionPageClass.showMissionCompleteSequence)
+        if (missionPageClass == null || !missionPageClass.showMissionCompleteSequence || !HasPage(PageMissions))
         {
             DeTweenCurrencyPanel(true);
             return;

@@ -11,6 +11,10 @@ public sealed partial class UITweener
     // Settings.
     public void TweenSettings()
     {
+        if (!CanOpen(PageSettings))
+        {
+            return;
+        }
         SideMenuAwayForPage();
         ShowAdAt("settings");
         currentPage = PageSettings;
@@ -33,6 +37,10 @@ public sealed partial class UITweener
     // Pets and carts.
     public void TweenPlayerSelection()
     {
+        if (!CanOpen(PagePlayers))
+        {
+            return;
+        }
         currentPage = PagePlayers;
         ShowAdAt("upgrade");
         TweenCurrencyPanel(false);
@@ -77,6 +85,10 @@ public sealed partial class UITweener
     // Daily reward.
     public void TweenDailyBonus()
     {
+        if (!CanOpen(PageDailyBonus))
+        {
+            return;
+        }
         currentPage = PageDailyBonus;
         PlaceX(dailyBonusPage, -W);
         SetActive(dailyBonusPage, true);
@@ -137,6 +149,10 @@ public sealed partial class UITweener
     // Fortune wheel.
     public void TweenSpin()
     {
+        if (!CanOpen(PageSpin))
+        {
+            return;
+        }
         currentPage = PageSpin;
         spinController?.CheckDataBySideMenu();
         PlaceX(spinPage, -W);
@@ -168,6 +184,10 @@ public sealed partial class UITweener
     // Missions.
     public void TweenMissionPage()
     {
+        if (!CanOpen(PageMissions))
+        {
+            return;
+        }
         currentPage = PageMissions;
         TweenCurrencyPanel(false);
         if (missionPageClass == null || !missionPageClass.showMissionCompleteSequence)
@@ -213,6 +233,10 @@ public sealed partial class UITweener
     // Leaderboard, achievements, season event, messages: the same slide on their panels.
     public void TweenLeaderboard()
     {
+        if (!CanOpen(PageLeaderboard))
+        {
+            return;
+        }
         SideMenuAwayForPage();
         currentPage = PageLeaderboard;
         ShowAdAt("other");
@@ -235,6 +259,10 @@ public sealed partial class UITweener
 
     public void TweenAchievements()
     {
+        if (!CanOpen(PageAchievements))
+        {
+            return;
+        }
         SideMenuAwayForPage();
         currentPage = PageAchievements;
         OpenPanel(achievementClass?.rect);
@@ -256,6 +284,10 @@ public sealed partial class UITweener
 
     public void TweenSeasonEvent()
     {
+        if (!CanOpen(PageSeasonEvent))
+        {
+            return;
+        }
         SideMenuAwayForPage();
         currentPage = PageSeasonEvent;
         ShowAdAt("other");
@@ -281,6 +313,10 @@ public sealed partial class UITweener
 
     public void TweenMessagesPage()
     {
+        if (!CanOpen(PageMessages))
+        {
+            return;
+        }
         SideMenuAwayForPage();
         currentPage = PageMessages;
         var panel = MessagesPanel;
@@ -304,6 +340,10 @@ public sealed partial class UITweener
     // High score.
     public void TweenHighScorePage()
     {
+        if (!CanOpen(PageHighScore))
+        {
+            return;
+        }
         currentPage = PageHighScore;
         ShowAdAt("other");
         var page = highScoreClass?.rect;

@@ -51,11 +51,7 @@ public sealed partial class UITweener
         Modules.CheckShowAds();
         Time.timeScale = 1f;
         Modules.UpdateIndexRunTerrain();
-        if (Modules.scorePlayer > Modules.totalScore)
-        {
-            Modules.totalScore = Modules.scorePlayer;
-            Modules.SaveScore();
-        }
+        Modules.TryRecordBest(Modules.scorePlayer);
         Modules.totalCoin += Modules.coinPlayer;
         Modules.SaveCoin();
         Modules.autoTapPlay = false;

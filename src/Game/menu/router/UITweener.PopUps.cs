@@ -22,7 +22,7 @@ public sealed partial class UITweener
             TweenPopUpPage(PopUpCodes.moreGamesPack);
             return;
         }
-        if (spinController != null && spinController.IsSpinAvailable())
+        if (spinController != null && HasPage(PageSpin) && spinController.IsSpinAvailable())
         {
             autoClose = true;
             OpenSpinFromSchedule();

@@ -79,10 +79,12 @@ public sealed partial class UITweener
         action = "";
     }
 
-    /// <summary>A page opened from the side menu closes: the side menu comes back.</summary>
+    /// <summary>A page opened from the side menu closes: the side menu comes back, its profile and totals up to date.</summary>
     public void ResetSideMenu()
     {
         currentPage = PageMain;
+        UpdateProfileSideMenuText();
+        UpdateAllCurrency();
         _sideMenuLeaving = false;
         SetActive(sideView, true);
         SlideX(sideView, 0f);
@@ -104,7 +106,35 @@ public sealed partial class UITweener
 
     public void SideMenuListButtonClick(string id)
     {
-        if (!CanClick())
+        if (CanClick())
+        {
+            OpenEntry(id);
+        }
+    }
+
+    /// <summary>
+    /// A main-menu button that opens a side-menu page. The pets and missions pages opened so return to the main
+    /// menu when closed (the menu group makes way for them); the others close back to the side menu as their
+    /// entries do.
+    /// </summary>
+    public void ButtonPageFromMenu(string id)
+    {
+        if (!CanClick() || (PageOfEntry(id) is { } page && !CanOpen(page)))
+        {
+            return;
+        }
+        if (id is EntryCostumes or EntryMissions)
+        {
+            autoClose = true;
+            DeTweenMenuToRight();
+        }
+        OpenEntry(id);
+    }
+
+    private void OpenEntry(string id)
+    {
+        // An entry whose page is not in the scene leaves the side menu (or the main menu) where it is.
+        if (PageOfEntry(id) is { } page && !CanOpen(page))
         {
             return;
         }
@@ -217,7 +247,7 @@ public sealed partial class UITweener
     public void UpdateProfileSideMenuText()
     {
         totalMissionCompleted = StaticData.GetMissionCompletedCount();
-        SetText(textHighScore, ((long)Modules.totalScore).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(textHighScore, Modules.BestScoreText());
         if (totalMissionCompleted > MissionCountShown)
         {
             totalMissionCompleted = MissionCountShown;

@@ -98,10 +98,10 @@ public sealed partial class UITweener
         switch (shareWith)
         {
             case "WhatsAppNormal":
-                Modules.totalCoin += ShareBonus;
+                GrantCoins(ShareBonus);
                 break;
             case "WhatsAppGrp":
-                Modules.totalCoin += GroupShareBonus;
+                GrantCoins(GroupShareBonus);
                 ToastCoins(GroupShareBonus);
                 break;
         }
@@ -112,7 +112,7 @@ public sealed partial class UITweener
     {
         if (subsWith == "YouTube")
         {
-            Modules.totalCoin += ChannelSubscribeBonus;
+            GrantCoins(ChannelSubscribeBonus);
             ToastCoins(ChannelSubscribeBonus);
         }
         UpdateAllCurrency();
@@ -120,7 +120,7 @@ public sealed partial class UITweener
 
     public void YouTubeVideoWatched()
     {
-        Modules.totalCoin += ChannelVideoBonus;
+        GrantCoins(ChannelVideoBonus);
         ToastCoins(ChannelVideoBonus);
         UpdateAllCurrency();
     }
@@ -143,9 +143,11 @@ public sealed partial class UITweener
     /// <summary>The confirmation shown after a coin bonus, naming the amount actually granted.</summary>
     public static string CoinBonusToast(int coins) => MenuTexts.CoinBonus(coins);
 
+    // Saved at once, as a pickup is: a bonus granted and then lost on quit would be a bonus never given.
     private void GrantCoins(int coins)
     {
         Modules.totalCoin += coins;
+        Modules.SaveCoin();
         UpdateAllCurrency();
     }
 

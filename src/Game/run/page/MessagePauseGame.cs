@@ -80,11 +80,7 @@ public sealed class MessagePauseGame : Behaviour
         Modules.CheckShowAds();
         Time.timeScale = 1f;
         Modules.UpdateIndexRunTerrain();
-        if (Modules.scorePlayer > Modules.totalScore)
-        {
-            Modules.totalScore = Modules.scorePlayer;
-            Modules.SaveScore();
-        }
+        Modules.TryRecordBest(Modules.scorePlayer);
         Modules.totalCoin += Modules.coinPlayer;
         Modules.SaveCoin();
         gameObject.SetActive(false);

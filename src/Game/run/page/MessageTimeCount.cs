@@ -20,8 +20,11 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
 
     private GameObject? _copy;
 
+    // Seconds left of a count without a number display; above 0 while it runs.
+    private float _plainLeft;
+
     /// <summary>True from the start of the count until the game runs again.</summary>
-    public bool isCounting => !EngineObject.IsNull(_copy);
+    public bool isCounting => !EngineObject.IsNull(_copy) || _plainLeft > 0f;
 
     public void SetEffect(GameObject? effect) => effectTimeShow = effect;
 
@@ -33,6 +36,10 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
         }
         if (EngineObject.IsNull(effectTimeShow))
         {
+            // Without the number display the count still runs (its seconds in the start text when there is one)
+            // and still ends in play: a frozen game with nothing on screen to wait for is a dead end.
+            _plainLeft = Math.Max(1, numberBegin);
+            ShowPlain();
             return;
         }
         if (!EngineObject.IsNull(_copy))
@@ -47,5 +54,34 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
         count.timeBegin = numberBegin;
         copy.SetActive(true);
         _copy = copy;
+    }
+
+    protected override void Update()
+    {
+        if (_plainLeft <= 0f)
+        {
+            return;
+        }
+        _plainLeft -= Time.unscaledDeltaTime;
+        if (_plainLeft > 0f)
+        {
+            ShowPlain();
+            return;
+        }
+        _plainLeft = 0f;
+        if (!EngineObject.IsNull(textStartIn))
+        {
+            textStartIn!.text = "";
+        }
+        Time.timeScale = 1f;
+        gameObject.SetActive(false);
+    }
+
+    private void ShowPlain()
+    {
+        if (!EngineObject.IsNull(textStartIn))
+        {
+            textStartIn!.text = PageMainGame.Number((int)MathF.Ceiling(_plainLeft));
+        }
     }
 }

@@ -30,10 +30,11 @@ public sealed partial class HeroController
         }
     }
 
-    // "f" toggles the fire mode, a keyboard-only toy: the track stops and the runner blazes in place.
+    // "f" toggles the fire mode, a developer toy: the track stops and the runner blazes in place. It sits behind the
+    // same switch as the camera keys, so a player's F never freezes a run.
     private void HandleFireKey()
     {
-        if (!Keyboard.GetKeyDown(Key.F))
+        if (!Modules.debugKeys || !Keyboard.GetKeyDown(Key.F))
         {
             return;
         }

@@ -123,12 +123,24 @@ public sealed partial class HeroController
         var p = transform.Position;
         float targetX = moveLeftRight * numberLaneNew;
         float x = MathUtil.MoveTowards(p.X, targetX, speedMove * Time.deltaTime);
+        float edge = moveLeftRight * TrackEdgeLanes;
+        if (Math.Abs(numberLaneNew) > 1 && MathF.Abs(x) >= edge)
+        {
+            // A move into the side meets the edge of the track, wall or no wall: the same graze and back-step as
+            // a side wall, so the runner never runs off a block that has none.
+            transform.Position = new Vector3(MathF.CopySign(edge, x), p.Y, p.Z);
+            SideContact(numberLaneNew < 0, null);
+            return;
+        }
         transform.Position = new Vector3(x, p.Y, p.Z);
         if ((targetX - x) * sightCheckMove <= 0f)
         {
             SetDoneMoveLeftRight();
         }
     }
+
+    /// <summary>Where the track's edge stands, in lanes from the middle: half a lane beyond the outer lanes.</summary>
+    public const float TrackEdgeLanes = 1.5f;
 
     /// <summary>Ends a lane change in the new lane and runs the queued input.</summary>
     public void SetDoneMoveLeftRight()

@@ -4,7 +4,8 @@ namespace Zorvalee.Game.Run.State;
 public static partial class Modules
 {
     /// <summary>
-    /// Developer keys of the run view: "m" toggles the finish view, "c" shakes the camera. Off in every build
+    /// Developer keys of the run view: "m" toggles the finish view, "c" shakes the camera, "f" the runner's fire
+    /// mode. Off in every build
     /// unless a developer switches it on (a debug start option or a test).
     /// </summary>
     public static bool debugKeys;

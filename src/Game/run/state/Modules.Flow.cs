@@ -145,10 +145,8 @@ public static partial class Modules
         SaveCoin();
         FindHeroController()?.ClearCrash();
 
-        if (scorePlayer > totalScore)
+        if (TryRecordBest(scorePlayer))
         {
-            totalScore = scorePlayer;
-            SaveScore();
             ShowMainGameContainer();
             MainGamePage()?.ShowHighScorePage();
             CountMissionAttempt();

@@ -3,6 +3,7 @@ using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Router.Seams;
 
 namespace Zorvalee.Game.Run.State;
 
@@ -10,20 +11,64 @@ public static partial class Modules
 {
     private static readonly CultureInfo _inv = CultureInfo.InvariantCulture;
 
-    // Each store operation writes one value, enciphered, and flushes.
+    // Each store operation writes one value, enciphered, and flushes; a total's store also raises its change event,
+    // so every label of that total follows whatever changed it (a pickup, a paid continue, a reward).
     public static void SaveScore() => SaveInt("SaveScore", RoundToInt(totalScore));
 
-    public static void SaveCoin() => SaveInt("SaveCoin", totalCoin);
+    /// <summary>
+    /// A run's score becomes the best when its whole number beats it. The best is kept as that whole number, the
+    /// one the store holds and the run's counter showed, so every page that shows the best shows the stored value.
+    /// </summary>
+    public static bool TryRecordBest(float score)
+    {
+        int whole = RoundToInt(score);
+        if (whole <= totalScore)
+        {
+            return false;
+        }
+        totalScore = whole;
+        SaveScore();
+        return true;
+    }
 
-    public static void SaveGem() => SaveInt("SaveGem", totalGem);
+    /// <summary>The best score as every page writes it: the integer part of the stored best.</summary>
+    public static string BestScoreText() => ((long)totalScore).ToString(_inv);
 
-    public static void SaveKey() => SaveInt("SaveKey", totalKey);
+    public static void SaveCoin()
+    {
+        SaveInt("SaveCoin", totalCoin);
+        CurrencyEvents.RaiseCoins();
+    }
 
-    public static void SaveSkis() => SaveInt("SaveSkis", totalSkis);
+    public static void SaveGem()
+    {
+        SaveInt("SaveGem", totalGem);
+        CurrencyEvents.RaiseGems();
+    }
 
-    public static void SaveHeadStart() => SaveInt("SaveHeadStart", totalHeadStart);
+    public static void SaveKey()
+    {
+        SaveInt("SaveKey", totalKey);
+        CurrencyEvents.RaiseKeys();
+    }
 
-    public static void SaveScoreBooster() => SaveInt("SaveScoreBooster", totalScoreBooster);
+    public static void SaveSkis()
+    {
+        SaveInt("SaveSkis", totalSkis);
+        CurrencyEvents.RaiseSkis();
+    }
+
+    public static void SaveHeadStart()
+    {
+        SaveInt("SaveHeadStart", totalHeadStart);
+        CurrencyEvents.RaiseHeadStart();
+    }
+
+    public static void SaveScoreBooster()
+    {
+        SaveInt("SaveScoreBooster", totalScoreBooster);
+        CurrencyEvents.RaiseScoreBooster();
+    }
 
     public static void SaveBodyHero() => SaveLoadData.SaveData("SaveBodyHero", codeHeroUse, true);
 

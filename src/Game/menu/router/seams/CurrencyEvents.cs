@@ -1,8 +1,8 @@
 namespace Zorvalee.Game.Menu.Router.Seams;
 
 /// <summary>
-/// Change notices of the shared currency totals. The display bridge raises them where rewards are added;
-/// the router's currency panel listens while it is enabled. Listeners survive scene objects.
+/// Change notices of the shared currency totals. The save store raises them whenever a total is stored; the
+/// router's currency panel listens while it is enabled. Listeners survive scene objects.
 /// </summary>
 public static class CurrencyEvents
 {
