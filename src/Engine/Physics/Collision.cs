@@ -3,7 +3,10 @@ using Zorvalee.Engine.Core;
 
 namespace Zorvalee.Engine.Physics;
 
-/// <summary>What a collider is told about a solid contact with another collider.</summary>
+/// <summary>
+/// What a collider is told about a solid contact with another collider. The physics step reuses these records: one
+/// describes its contact until that contact has ended, so a handler that keeps details for later copies them.
+/// </summary>
 public sealed class Collision
 {
     private static readonly ContactPoint[] _none = Array.Empty<ContactPoint>();
@@ -15,8 +18,20 @@ public sealed class Collision
         this.contacts = contacts ?? _none;
     }
 
+    // Fills a pooled record with a new contact of one point.
+    internal void Set(Collider other, Vector3 velocity, in ContactPoint point)
+    {
+        collider = other;
+        relativeVelocity = velocity;
+        if (contacts.Length != 1)
+        {
+            contacts = new ContactPoint[1];
+        }
+        contacts[0] = point;
+    }
+
     /// <summary>The other collider.</summary>
-    public Collider collider { get; }
+    public Collider collider { get; private set; }
 
     /// <summary>The other collider's object.</summary>
     public GameObject gameObject => collider.gameObject;
@@ -28,10 +43,10 @@ public sealed class Collision
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 
     /// <summary>This body's velocity minus the other's when the contact began (zero on exit).</summary>
-    public Vector3 relativeVelocity { get; }
+    public Vector3 relativeVelocity { get; private set; }
 
     /// <summary>The contact points (none on exit).</summary>
-    public ContactPoint[] contacts { get; }
+    public ContactPoint[] contacts { get; private set; }
 
     /// <summary>Number of contact points.</summary>
     public int contactCount => contacts.Length;

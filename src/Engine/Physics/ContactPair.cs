@@ -13,4 +13,7 @@ internal sealed class ContactPair
 
     /// <summary>a's body velocity minus b's when the contact began.</summary>
     public Vector3 relativeVelocity;
+
+    /// <summary>What a and b are told when the contact begins, kept with the pooled pair so a new contact allocates nothing.</summary>
+    public Collision? forA, forB;
 }

@@ -514,7 +514,7 @@ public sealed class PhysicsWorld : IEngineSystem
                     else
                     {
                         _events.Add(new ContactEvent(ContactEventKind.CollisionEnter, p.a, p.b,
-                            Describe(p.a, p.b, p.relativeVelocity), Describe(p.b, p.a, -p.relativeVelocity)));
+                            Describe(p.a, p.b, p.relativeVelocity, ref p.forA), Describe(p.b, p.a, -p.relativeVelocity, ref p.forB)));
                     }
                 }
                 else if (p.trigger)
@@ -545,7 +545,7 @@ public sealed class PhysicsWorld : IEngineSystem
         : new ContactEvent(ContactEventKind.CollisionExit, p.a, p.b, p.b.ExitCollision, p.a.ExitCollision);
 
     /// <summary>The contact as <paramref name="self"/> sees it: a point on the other's surface nearest self's centre.</summary>
-    private static Collision Describe(Collider self, Collider other, Vector3 relativeVelocity)
+    private static Collision Describe(Collider self, Collider other, Vector3 relativeVelocity, ref Collision? record)
     {
         var point = Geometry.SurfacePoint(other.shape, self.shape.center);
         Vector3 normal;
@@ -561,7 +561,9 @@ public sealed class PhysicsWorld : IEngineSystem
             normal = d.LengthSquared() > 1e-12f ? Vector3.Normalize(d) : Vector3.UnitY;
             separation = 0;
         }
-        return new Collision(other, relativeVelocity, new[] { new ContactPoint(point, normal, self, other, separation) });
+        record ??= new Collision(other, relativeVelocity, null);
+        record.Set(other, relativeVelocity, new ContactPoint(point, normal, self, other, separation));
+        return record;
     }
 
     private void Deliver()

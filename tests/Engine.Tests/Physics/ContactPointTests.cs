@@ -92,4 +92,25 @@ public class ContactPointTests
         Assert.Equal(-0.5f, heroLocal.Y, 2);
         Assert.Equal(0.5f, barrier.transform.InverseTransformPoint(p).Y, 3);
     }
+
+    [Fact]
+    public void ARecycledContactRecordDescribesTheNewContact()
+    {
+        // Records come back with their pair once a contact ends; the next contact must not show the old one.
+        var first = Box("first", new Vector3(0, 0.5f, 0));
+        var second = Box("second", new Vector3(0, 0.5f, 20));
+        var (hero, rec) = Hero(new Vector3(0, 1.5f, 0), gravity: false, kinematic: true);
+        Frames(3);
+        Assert.Equal("first", Assert.Single(rec.entered).collider.name);
+        hero.MovePosition(new Vector3(0, 1.5f, 10));
+        Frames(3);
+        hero.MovePosition(new Vector3(0.3f, 1.5f, 20));
+        Frames(3);
+        Assert.Equal(new[] { "CollisionEnter:first", "CollisionExit:first", "CollisionEnter:second" }, rec.events);
+        var last = rec.entered[^1];
+        Assert.Same(second, last.collider);
+        Assert.Equal(20f, last.GetContact(0).point.Z, 2);
+        Assert.Equal(0.3f, last.GetContact(0).point.X, 2);
+        _ = first;
+    }
 }
