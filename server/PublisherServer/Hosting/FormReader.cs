@@ -25,14 +25,15 @@ public static class FormReader
 
     /// <summary>
     /// The form of the request; an empty form when the body is not a form at all; null when the body is a form
-    /// that cannot be read within the limits.
+    /// that cannot be read within the limits. A refused body may be left partly unread, so the answer to it closes
+    /// the connection: a client that reused it would find its next request cut short.
     /// </summary>
     public static async Task<IFormCollection?> ReadAsync(HttpContext context)
     {
         var request = context.Request;
         if (request.ContentLength > MaxBodyBytes)
         {
-            return null;
+            return Refused(context);
         }
         if (!request.HasFormContentType)
         {
@@ -44,8 +45,14 @@ public static class FormReader
         }
         catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException or FormatException)
         {
-            return null;
+            return Refused(context);
         }
+    }
+
+    private static IFormCollection? Refused(HttpContext context)
+    {
+        context.Response.Headers.Connection = "close";
+        return null;
     }
 
     /// <summary>A field given exactly once, else null (missing and repeated fields count the same).</summary>

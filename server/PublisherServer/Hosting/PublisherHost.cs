@@ -63,6 +63,10 @@ public sealed class PublisherHost : IAsyncDisposable
         {
             log($"wrote the ads settings document {folders.DocumentPath(PublisherConfig.DefaultAppKey)}");
         }
+        foreach (var key in config.appKeys.Where(k => !File.Exists(folders.DocumentPath(k))))
+        {
+            log($"warning: no ads settings document for app key {key}: write {folders.DocumentPath(key)}, until then the game uses its own");
+        }
         if (PictureArtist.CreateFolderIfMissing(folders.PicturesFolder, config.playMod))
         {
             log($"drew the promotion pictures into {folders.PicturesFolder}");

@@ -7,7 +7,7 @@ namespace Zorvalee.PublisherServer.Scores;
 /// The players of every game table in one SQLite file: the best score with the time it was reached, the name,
 /// avatar and country of the latest post, win, lose and fail totals, and the post count. Every value travels as a
 /// bound parameter; the game table is such a value too, never a name in the SQL. WAL lets lists be read while a
-/// post is written; a busy time-out makes concurrent posts wait for each other instead of failing.
+/// post is written; posts take turns, and a busy time-out makes a post wait for another process instead of failing.
 /// </summary>
 public sealed class ScoreStore
 {
@@ -34,6 +34,7 @@ public sealed class ScoreStore
             PRIMARY KEY (game_table, id_user)
         );
         CREATE INDEX IF NOT EXISTS players_by_country ON players (game_table, country, best_score DESC, best_order);
+        CREATE INDEX IF NOT EXISTS players_by_best_order ON players (best_order);
         """;
 
     // best_order counts every new best across the file, so equal scores list in the order they were reached even
@@ -60,6 +61,10 @@ public sealed class ScoreStore
 
     private readonly string _connection;
     private readonly TimeProvider _clock;
+
+    // Posts of this process take turns here rather than in SQLite's busy handler, whose sleeps back off to
+    // tens of milliseconds under a burst; the busy time-out still covers other processes on the file.
+    private readonly Lock _write = new();
 
     private ScoreStore(string path, TimeProvider clock)
     {
@@ -132,6 +137,7 @@ public sealed class ScoreStore
     /// <summary>Records several posts in one transaction, all or none.</summary>
     public void AddAll(IEnumerable<ScorePost> posts)
     {
+        using var turn = _write.EnterScope();
         using var db = Connect();
         using var tx = db.BeginTransaction();
         foreach (var post in posts)

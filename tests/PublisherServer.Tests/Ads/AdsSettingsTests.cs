@@ -98,4 +98,20 @@ public sealed class AdsSettingsTests(ServerFixture fixture) : IClassFixture<Serv
             File.WriteAllText(path, shipped);
         }
     }
+
+    [Fact]
+    public async Task A_refused_body_does_not_spoil_the_next_request_of_the_same_client()
+    {
+        // One connection, so the request after the refused one would go over it if the server kept it open.
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 });
+        for (int round = 0; round < 20; round++)
+        {
+            using var big = new FormUrlEncodedContent([new("appid", "zorvalee"), new("pad", new string('x', 9000))]);
+            using var refused = await http.PostAsync(Server.Url(Path), big);
+            using var small = new FormUrlEncodedContent([new("appid", "zorvalee")]);
+            using var next = await http.PostAsync(Server.Url(Path), small);
+
+            Assert.Equal((400, 200), ((int)refused.StatusCode, (int)next.StatusCode));
+        }
+    }
 }
