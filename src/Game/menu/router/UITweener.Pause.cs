@@ -48,12 +48,8 @@ public sealed partial class UITweener
     /// <summary>Leaves the paused run for the menu: the run's coins are banked, a better score becomes the best.</summary>
     public void QuitGameAtPause()
     {
-        Modules.CheckShowAds();
+        Modules.BankRun();
         Time.timeScale = 1f;
-        Modules.UpdateIndexRunTerrain();
-        Modules.TryRecordBest(Modules.scorePlayer);
-        Modules.totalCoin += Modules.coinPlayer;
-        Modules.SaveCoin();
         Modules.autoTapPlay = false;
         currentPage = PageMain;
         ResetRun();

@@ -77,12 +77,8 @@ public sealed class MessagePauseGame : Behaviour
     /// <summary>Home: the run ends where it stands, its coins and any new best are kept.</summary>
     public void ButtonHomeClick()
     {
-        Modules.CheckShowAds();
+        Modules.BankRun();
         Time.timeScale = 1f;
-        Modules.UpdateIndexRunTerrain();
-        Modules.TryRecordBest(Modules.scorePlayer);
-        Modules.totalCoin += Modules.coinPlayer;
-        Modules.SaveCoin();
         gameObject.SetActive(false);
         Modules.autoTapPlay = false;
         Modules.pageMainGame?.ResetGame(false);

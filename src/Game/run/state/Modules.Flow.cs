@@ -134,18 +134,28 @@ public static partial class Modules
         return true;
     }
 
-    /// <summary>Ends the run for good: accounting, then the high-score page, the mystery box or the menu.</summary>
-    public static void HandleGameOver()
+    /// <summary>
+    /// Banks a run that ends here, wherever it ends (game over, home from pause, quit from the pause page): ad
+    /// pacing, the resume point, the run's coins (stored at once) and a better score as the best. True when the
+    /// score is a new best.
+    /// </summary>
+    public static bool BankRun()
     {
         CheckShowAds();
         UpdateIndexRunTerrain();
-        showScorePlay = true;
-
         totalCoin += coinPlayer;
         SaveCoin();
+        return TryRecordBest(scorePlayer);
+    }
+
+    /// <summary>Ends the run for good: accounting, then the high-score page, the mystery box or the menu.</summary>
+    public static void HandleGameOver()
+    {
+        showScorePlay = true;
+        bool newBest = BankRun();
         FindHeroController()?.ClearCrash();
 
-        if (TryRecordBest(scorePlayer))
+        if (newBest)
         {
             ShowMainGameContainer();
             MainGamePage()?.ShowHighScorePage();
