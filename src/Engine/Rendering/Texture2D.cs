@@ -51,12 +51,22 @@ public sealed class Texture2D
         Format = format;
     }
 
+    private static bool SaneSize(int w, int h)
+        => w > 0 && h > 0 && w <= MaxEncodedSide && h <= MaxEncodedSide && (long)w * h * 4 <= MaxDecodedBytes;
+
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;
 
+    /// <summary>Longest side of a downloaded picture; a header claiming more is refused before anything decodes.</summary>
+    public const int MaxEncodedSide = 2048;
+
+    /// <summary>Largest decoded size of a downloaded picture, in bytes of RGBA.</summary>
+    public const long MaxDecodedBytes = 16L * 1024 * 1024;
+
     /// <summary>
     /// Reads the size from a PNG or JPEG file's header. Returns null for anything that is not one of them
-    /// (or is truncated before its size, or claims a side of 0 or over 16384 pixels, which no host could upload).
+    /// (or is truncated before its size, or claims a side of 0 or over <see cref="MaxEncodedSide"/> pixels or more than
+    /// <see cref="MaxDecodedBytes"/> decoded): a hostile header can never make the host allocate a huge picture.
     /// </summary>
     public static Texture2D? FromEncoded(byte[] data)
     {
@@ -65,7 +75,7 @@ public sealed class Texture2D
         {
             int w = (data[16] << 24) | (data[17] << 16) | (data[18] << 8) | data[19];
             int h = (data[20] << 24) | (data[21] << 16) | (data[22] << 8) | data[23];
-            return w > 0 && h > 0 && w <= 16384 && h <= 16384 ? new Texture2D(w, h, data, "png") : null;
+            return SaneSize(w, h) ? new Texture2D(w, h, data, "png") : null;
         }
         if (data.Length >= 4 && data[0] == 0xFF && data[1] == 0xD8)
         {
@@ -92,7 +102,7 @@ public sealed class Texture2D
                 {
                     int h = (data[i + 5] << 8) | data[i + 6];
                     int w = (data[i + 7] << 8) | data[i + 8];
-                    return w > 0 && h > 0 && w <= 16384 && h <= 16384 ? new Texture2D(w, h, data, "jpg") : null;
+                    return SaneSize(w, h) ? new Texture2D(w, h, data, "jpg") : null;
                 }
                 i += 2 + len;
             }

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Rendering;
 
 namespace Zorvalee.Engine.Web;
@@ -15,7 +16,11 @@ public sealed class WebRequest : IWait
     /// <summary>Time-out of a request when none is given, in seconds.</summary>
     public const float DefaultTimeout = 10f;
 
-    private const int MaxResponseBytes = 32 * 1024 * 1024;
+    /// <summary>Largest answer body read when the caller sets no smaller cap.</summary>
+    public const int MaxResponseBytes = 32 * 1024 * 1024;
+
+    /// <summary>Largest encoded picture read by <see cref="GetTexture"/> unless the caller sets another cap.</summary>
+    public const int MaxPictureBytes = 8 * 1024 * 1024;
 
     private static readonly HttpClient _http = CreateClient();
     private static CancellationTokenSource _worldLifetime = new();
@@ -25,11 +30,14 @@ public sealed class WebRequest : IWait
     private readonly CancellationTokenSource _abort = new();
     private readonly int _startedIn;
 
-    private WebRequest(WebRequestKind kind, string url, float timeout, Action<WebRequest>? onDone)
+    private readonly int _maxBytes;
+
+    private WebRequest(WebRequestKind kind, string url, float timeout, Action<WebRequest>? onDone, int maxBytes)
     {
         this.kind = kind;
         this.url = url ?? "";
         timeoutSeconds = float.IsFinite(timeout) && timeout > 0 ? timeout : DefaultTimeout;
+        _maxBytes = maxBytes > 0 ? Math.Min(maxBytes, MaxResponseBytes) : MaxResponseBytes;
         _onDone = onDone;
         _startedIn = _generation;
     }
@@ -67,20 +75,20 @@ public sealed class WebRequest : IWait
     /// <inheritdoc />
     public bool KeepWaiting => !isDone;
 
-    /// <summary>Fetches text with GET.</summary>
-    public static WebRequest Get(string url, Action<WebRequest>? onDone = null, float timeoutSeconds = DefaultTimeout)
-        => Start(new WebRequest(WebRequestKind.GetText, url, timeoutSeconds, onDone), null);
+    /// <summary>Fetches text with GET; an answer over <paramref name="maxBytes"/> fails without being read further.</summary>
+    public static WebRequest Get(string url, Action<WebRequest>? onDone = null, float timeoutSeconds = DefaultTimeout, int maxBytes = MaxResponseBytes)
+        => Start(new WebRequest(WebRequestKind.GetText, url, timeoutSeconds, onDone, maxBytes), null);
 
-    /// <summary>Posts form fields (application/x-www-form-urlencoded, in order) and reads the text answer.</summary>
-    public static WebRequest Post(string url, WebForm form, Action<WebRequest>? onDone = null, float timeoutSeconds = DefaultTimeout)
+    /// <summary>Posts form fields (application/x-www-form-urlencoded, in order) and reads the text answer, at most <paramref name="maxBytes"/>.</summary>
+    public static WebRequest Post(string url, WebForm form, Action<WebRequest>? onDone = null, float timeoutSeconds = DefaultTimeout, int maxBytes = MaxResponseBytes)
     {
         ArgumentNullException.ThrowIfNull(form);
-        return Start(new WebRequest(WebRequestKind.PostForm, url, timeoutSeconds, onDone), form.Fields.ToArray());
+        return Start(new WebRequest(WebRequestKind.PostForm, url, timeoutSeconds, onDone, maxBytes), form.Fields.ToArray());
     }
 
-    /// <summary>Fetches a PNG or JPEG picture with GET; anything else fails with "not an image".</summary>
-    public static WebRequest GetTexture(string url, Action<WebRequest>? onDone = null, float timeoutSeconds = DefaultTimeout)
-        => Start(new WebRequest(WebRequestKind.GetTexture, url, timeoutSeconds, onDone), null);
+    /// <summary>Fetches a PNG or JPEG picture with GET; anything else, or a picture too large, fails with "not an image".</summary>
+    public static WebRequest GetTexture(string url, Action<WebRequest>? onDone = null, float timeoutSeconds = DefaultTimeout, int maxBytes = MaxPictureBytes)
+        => Start(new WebRequest(WebRequestKind.GetTexture, url, timeoutSeconds, onDone, maxBytes), null);
 
     /// <summary>Stops the request; it finishes with the error "cancelled" (unless its result was already in).</summary>
     public void Abort()
@@ -143,13 +151,18 @@ public sealed class WebRequest : IWait
             {
                 message.Content = new FormUrlEncodedContent(fields);
             }
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, linked.Token).ConfigureAwait(false);
-            byte[] body = await response.Content.ReadAsByteArrayAsync(linked.Token).ConfigureAwait(false);
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, linked.Token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
+            byte[]? body = await ReadCapped(response.Content, _maxBytes, linked.Token).ConfigureAwait(false);
+            if (body == null)
+            {
+                return new Outcome(status, null, null, $"the answer was too large (over {_maxBytes} bytes)");
+            }
             string bodyText = Decode(body, response.Content.Headers.ContentType?.CharSet);
             if (!response.IsSuccessStatusCode)
             {
-                return new Outcome(status, body, null, $"HTTP {status} {response.ReasonPhrase}".TrimEnd(), bodyText);
+                // The reason phrase is the server's text: it reaches logs, so it is kept short and escaped.
+                return new Outcome(status, body, null, $"HTTP {status} {LogText.Escape(response.ReasonPhrase, 40)}".TrimEnd(), bodyText);
             }
             if (kind == WebRequestKind.GetTexture)
             {
@@ -199,6 +212,28 @@ public sealed class WebRequest : IWait
         {
             World.Guard(() => _onDone(this), this, "web request callback");
         }
+    }
+
+    // The body, or null as soon as it is known to pass the cap (from its declared length or while reading).
+    private static async Task<byte[]?> ReadCapped(HttpContent content, int maxBytes, CancellationToken token)
+    {
+        if (content.Headers.ContentLength is long declared && declared > maxBytes)
+        {
+            return null;
+        }
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > maxBytes)
+            {
+                return null;
+            }
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     private static string DescribeFailure(HttpRequestException e)

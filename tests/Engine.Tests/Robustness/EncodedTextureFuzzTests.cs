@@ -5,7 +5,7 @@ namespace Zorvalee.Engine.Tests.Robustness;
 /// <summary>Downloaded pictures come from anywhere: whatever the bytes, reading the header gives null or a sane size.</summary>
 public sealed class EncodedTextureFuzzTests
 {
-    private const int MaxSide = 16384;
+    private const int MaxSide = Texture2D.MaxEncodedSide;
 
     private static readonly byte[] _pngSignature = { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A };
 
@@ -57,6 +57,8 @@ public sealed class EncodedTextureFuzzTests
     [InlineData(0, 0)]
     [InlineData(1, 0)]
     [InlineData(16385, 10)]
+    [InlineData(16384, 16384)]
+    [InlineData(2049, 10)]
     [InlineData(-1, 10)]
     [InlineData(int.MaxValue, 1)]
     public void A_png_with_a_zero_negative_or_huge_side_is_not_a_picture(int width, int height)
@@ -71,6 +73,8 @@ public sealed class EncodedTextureFuzzTests
     [Theory]
     [InlineData(0, 10)]
     [InlineData(16385, 10)]
+    [InlineData(16384, 16384)]
+    [InlineData(2049, 10)]
     [InlineData(10, 65535)]
     public void A_jpeg_with_a_zero_or_huge_side_is_not_a_picture(int width, int height)
     {

@@ -162,6 +162,50 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(png, request.texture.Encoded);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_answer_over_the_cap_fails_whether_or_not_it_declares_its_length(bool declared)
+    {
+        var body = Encoding.ASCII.GetBytes(new string('x', 5000));
+        using var server = new LoopbackServer(async (c, _) =>
+        {
+            c.Response.StatusCode = 200;
+            if (declared)
+            {
+                c.Response.ContentLength64 = body.Length;
+            }
+            else
+            {
+                c.Response.SendChunked = true;
+            }
+            await c.Response.OutputStream.WriteAsync(body);
+        });
+        var over = WebRequest.Get(server.Url("/big"), maxBytes: 4096);
+        var under = WebRequest.Get(server.Url("/big"), maxBytes: 5000);
+        Pump(() => over.isDone && under.isDone);
+
+        Assert.Contains("too large", over.error);
+        Assert.Equal("", over.text);
+        Assert.Null(under.error);
+        Assert.Equal(5000, under.text.Length);
+    }
+
+    [Fact]
+    public void A_long_reason_phrase_from_the_server_is_cut_short()
+    {
+        using var server = new LoopbackServer(async (c, _) =>
+        {
+            c.Response.StatusDescription = "Bad [error] Something wrong with the code " + new string('z', 200);
+            await Answer(c, 503, "down");
+        });
+        var request = WebRequest.Get(server.Url("/"));
+        Pump(request);
+
+        Assert.StartsWith("HTTP 503 Bad [error]", request.error);
+        Assert.True(request.error!.Length < 120, request.error);
+    }
+
     [Fact]
     public void PictureThatIsNotAnImageFails()
     {

@@ -161,4 +161,46 @@ public sealed class LoadListEnemyTests : IDisposable
         Assert.Equal((2, 1, 3), (Modules.winNow, Modules.loseNow, Modules.failNow));
         release.Set();
     }
+
+    [Fact]
+    public void A_huge_list_is_refused_and_a_long_one_is_cut_to_a_few_hundred_opponents()
+    {
+        string Lines(int n) => string.Concat(Enumerable.Range(0, n).Select(i => $"P{i};Null;{5000 + i}\n"));
+        foreach (var (lines, kept) in new[] { (450_000, 0), (5_000, ScoreListParser.MaxEntries) })
+        {
+            string body = Lines(lines);
+            using var server = new ScoreServer((path, _, _) => Task.FromResult(path == PostPath ? (200, "Done") : (200, body)));
+            var loader = Start(server);
+            Pump(10f, () => loader.countryListDone);
+
+            Assert.True(loader.countryListDone);
+            Assert.Equal(kept, Modules.fbNameEnemy.Count);
+            Assert.Equal(kept, Modules.fbHighScore.Count);
+        }
+    }
+
+    [Fact]
+    public void A_server_answer_reaches_the_log_short_and_escaped_so_it_cannot_forge_lines()
+    {
+        var lines = new List<string>();
+        void OnLog(Zorvalee.Engine.Logging.LogLevel level, string message) => lines.Add(message);
+        string forged = "Nope\n[error] Something wrong with the code\r\n" + new string('x', 5000);
+        using var server = new ScoreServer((_, _, _) => Task.FromResult((200, forged)));
+        Zorvalee.Engine.Logging.Log.Written += OnLog;
+        try
+        {
+            var loader = Start(server);
+            Pump(3f, () => server.Count(PostPath) > 0 && lines.Any(l => l.Contains("not accepted", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Zorvalee.Engine.Logging.Log.Written -= OnLog;
+        }
+
+        var line = Assert.Single(lines, l => l.Contains("not accepted", StringComparison.Ordinal));
+        Assert.Contains("Nope\\n[error]", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\r', line);
+        Assert.True(line.Length < 200, line);
+    }
 }

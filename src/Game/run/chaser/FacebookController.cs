@@ -150,7 +150,7 @@ public sealed class FacebookController : Behaviour
         var fields = new Dictionary<string, string> { ["score"] = score.ToString(CultureInfo.InvariantCulture) };
         Sdk.GraphPost("/me/scores", fields, r =>
         {
-            Log.Info("Post score " + (r.ok ? r.text : r.error));
+            Log.Info("Post score " + LogText.Escape(r.ok ? r.text : r.error, 60));
             isPostDone = true;
         });
     }
@@ -167,7 +167,7 @@ public sealed class FacebookController : Behaviour
     {
         if (!result.ok)
         {
-            Log.Warning($"Social scores not read: {result.error}");
+            Log.Warning($"Social scores not read: {LogText.Escape(result.error)}");
             return;
         }
         scoresList = ParseScores(result.text);
@@ -244,7 +244,7 @@ public sealed class FacebookController : Behaviour
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             // Half an answer would rank friends wrongly: drop what was read so far.
-            Log.Warning($"Social scores unreadable: {e.Message}");
+            Log.Warning($"Social scores unreadable: {LogText.Escape(e.Message)}");
             return new List<FriendScore>();
         }
         return list;

@@ -159,15 +159,25 @@ public sealed class LoadListEnemy : Behaviour
         form.AddField("table", s.table);
         form.AddField("limit", CountryLimit.ToString(CultureInfo.InvariantCulture));
         form.AddField("country", CountryCode());
-        var request = WebRequest.Post(s.linkGetCountry, form, null, Modules.maxTime);
+        var request = WebRequest.Post(s.linkGetCountry, form, null, Modules.maxTime, ScoreListParser.MaxAnswerBytes);
         yield return Poll(request);
-        countryListDone = true;
         if (!request.isSuccess)
         {
+            countryListDone = true;
             Log.Warning($"Country list not read: {Describe(request)}");
             yield break;
         }
-        foreach (var entry in ScoreListParser.Parse(request.text))
+        // A long list would stall a frame: it is read on a worker, and only the opponents are applied here.
+        string answer = request.text;
+        var parsing = Task.Run(() => ScoreListParser.Parse(answer));
+        yield return new WaitUntil(() => parsing.IsCompleted);
+        countryListDone = true;
+        if (!parsing.IsCompletedSuccessfully)
+        {
+            Log.Warning($"Country list not read: {LogText.Escape(parsing.Exception?.GetBaseException().Message)}");
+            yield break;
+        }
+        foreach (var entry in parsing.Result)
         {
             if (Modules.totalScore <= entry.score)
             {
@@ -195,9 +205,9 @@ public sealed class LoadListEnemy : Behaviour
         }
     }
 
+    // The server's words reach the log only as a short, escaped prefix: an answer cannot forge log lines.
     private static string Describe(WebRequest request) =>
         !request.isDone ? $"no answer within {Modules.maxTime:0.##} s"
-        : request.error ?? $"answer \"{Shorten(request.text)}\"";
-
-    private static string Shorten(string text) => text.Length > 60 ? text[..60] + "…" : text;
+        : request.error != null ? LogText.Escape(request.error)
+        : $"answer \"{LogText.Escape(request.text, 60)}\"";
 }
