@@ -42,6 +42,7 @@ public static class GameStatics
         HighScorePage.ResetStatics();
         CameraController.ResetStatics();
         ScriptedInput.ResetStatics();
+        FocusPause.ResetStatics();
         GameScenes.ResetStatics();
         VideoBreak.ResetStatics();
         HighItemsController.ResetStatics();

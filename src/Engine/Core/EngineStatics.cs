@@ -33,6 +33,7 @@ public static class EngineStatics
         RenderSettings.Reset();
         TextMetrics.Reset();
         PlayerPrefs.UseMemoryStore();
-        AtomicFile.FaultBeforeRename = null;
+        AtomicFile.ResetHooks();
+        PrefsFile.ResetHooks();
     }
 }

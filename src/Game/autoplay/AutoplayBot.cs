@@ -4,6 +4,7 @@ using Zorvalee.Engine.Input;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
@@ -112,6 +113,18 @@ public sealed class AutoplayBot : IEngineSystem
         _stepCount = _stepNext = 0;
         _cooldown -= dt;
         var status = Modules.statusGame;
+        if (status == StatusGame.play && UITweener.Current is { HoldsTimeStill: true } router)
+        {
+            // The run stands on the pause page. A pause the window's focus made is resumed as the player would,
+            // once the window is back; a pause a person asked for is theirs to end.
+            _idle += dt;
+            if (FocusPause.pausedByFocus && FocusPause.focused && router.currentPage == UITweener.PagePaused && _idle > 1.5f)
+            {
+                Key(Engine.Input.Key.Escape);
+                _idle = 0f;
+            }
+            return;
+        }
         if (status == StatusGame.play)
         {
             _idle = 0f;

@@ -12,8 +12,8 @@ namespace Zorvalee.Game.Tests.Autoplay;
 
 /// <summary>
 /// Simulated play with the bot plus a seeded stream of a restless player's extra input: swipes and taps anywhere,
-/// the back key (pause and resume), language switches and focus loss. Nothing may throw, no state may stick, and
-/// the managed heap must stay flat once warm.
+/// the back key (pause and resume), the pop-up key, language switches and focus loss. Nothing may throw or log an
+/// error, no state may stick, and the managed heap must stay flat once warm.
 /// </summary>
 public sealed class SoakTests : IDisposable
 {
@@ -25,14 +25,27 @@ public sealed class SoakTests : IDisposable
 
     private readonly ITestOutputHelper _out;
 
+    private readonly List<string> _errors = new();
+
     public SoakTests(ITestOutputHelper output)
     {
         _out = output;
         Log.ToConsole = false;
+        Log.Written += OnLog;
+    }
+
+    // An error line means the game reached a state its own code calls wrong, even when nothing threw.
+    private void OnLog(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+        {
+            _errors.Add($"{message} @{Time.frameCount} ({Modules.statusGame}, page '{UITweener.Current?.currentPage}'): {Environment.StackTrace}");
+        }
     }
 
     public void Dispose()
     {
+        Log.Written -= OnLog;
         AutoplayBot.Instance.Enabled = false;
         Log.ToConsole = true;
         World.Reset();
@@ -63,6 +76,7 @@ public sealed class SoakTests : IDisposable
                 }
             }
             Assert.Equal(0, World.ExceptionCount);
+            Assert.True(_errors.Count == 0, $"session {s} logged {_errors.Count} error line(s); the first: {_errors.FirstOrDefault()}");
             runs += bot.Stats.runsStarted;
             if (s == 0)
             {
@@ -145,6 +159,10 @@ public sealed class SoakTests : IDisposable
                     break;
                 case 8:
                     Keyboard.Tap((Key)_random.Next((int)Key.Left, (int)Key.Down + 1));
+                    break;
+                case 9:
+                    // A hardware keyboard's P runs the pop-up schedule: pressed at any moment, mid-run included.
+                    Keyboard.Tap(Key.P); Note("P");
                     break;
             }
         }

@@ -75,8 +75,9 @@ public sealed partial class UITweener
             case PageSettings:
                 if (IsMoving(sideView))
                 {
-                    // The side menu is still on its way out; closing now would bring it back mid-move.
-                    Log.Error("Itween found");
+                    // The side menu is still on its way out (a quick back after choosing Settings); closing now would
+                    // bring it back mid-move. An expected race, handled by trying again: not an error.
+                    Log.Info("Itween found");
                     SetActive(sideView, true);
                     Invoke(nameof(RetryBackButton), RetryDelay);
                     return;

@@ -105,11 +105,13 @@ public sealed partial class UITweener
 
     public void PopUpClose()
     {
+        // The pop-up is over before the run resets: a reset that brings the menu back may run the schedule again,
+        // and it must not find the closed pop-up still current.
+        currentPage = PageMain;
         if (lastPage == PageMissions)
         {
             ResetRun();
         }
-        currentPage = PageMain;
         SetBackAndMenuButton();
     }
 

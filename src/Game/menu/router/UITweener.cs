@@ -299,7 +299,9 @@ public sealed partial class UITweener : Behaviour
         {
             BackButton();
         }
-        if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.Key.P))
+        // Only on the main menu page itself: the schedule mid-run or over another page would take that page's place
+        // and leave it on screen with nothing in charge of it.
+        if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.Key.P) && Modules.statusGame == StatusGame.menu && currentPage == PageMain)
         {
             TryShowingPopUp();
         }

@@ -13,13 +13,40 @@ public sealed class FocusPause : Behaviour
 {
     public UITweener? router;
 
-    protected override void OnApplicationFocus(bool focused)
+    /// <summary>
+    /// True from the pause this opened until that pause ends: the pause is the window's doing, not the player's,
+    /// so the bot may resume it once focus is back.
+    /// </summary>
+    public static bool pausedByFocus { get; private set; }
+
+    /// <summary>False while the app is in the background.</summary>
+    public static bool focused { get; private set; } = true;
+
+    /// <summary>Back to a fresh process's state (tests).</summary>
+    public static void ResetStatics()
     {
-        if (!focused && Modules.statusGame == StatusGame.play && router is { IsDestroyed: false } r
+        pausedByFocus = false;
+        focused = true;
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        focused = focus;
+        if (!focus && Modules.statusGame == StatusGame.play && router is { IsDestroyed: false } r
             && !r.HoldsTimeStill && Time.timeScale > 0f)
         {
             Modules.pageMainGame?.ButtonPauseGameClick();
+            pausedByFocus = r.HoldsTimeStill;
         }
-        UITweener.ApplyFocus(focused);
+        UITweener.ApplyFocus(focus);
+    }
+
+    protected override void Update()
+    {
+        // Once the run goes on (or ends), whatever pause comes next is someone else's.
+        if (pausedByFocus && (router is not { IsDestroyed: false } r || !r.HoldsTimeStill))
+        {
+            pausedByFocus = false;
+        }
     }
 }
