@@ -1,6 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Web;
+using Zorvalee.Game;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Services;
@@ -19,20 +20,14 @@ public sealed class GameExchangeTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         _server = await RunningServer.StartAsync(samplePlayers: true);
-        World.Reset();
-        Modules.ResetForTests();
-        Modules.ResetChaserState();
+        GameStatics.ResetAll();
         DeviceInfo.UseDataFolder(_gameData);
-        ScoreServerSettings.ResetStatics();
         ServiceAddresses.Current = ServiceAddresses.Default.WithPublisher(Server.Host.BaseUrl);
     }
 
     public async Task DisposeAsync()
     {
-        World.Reset();
-        ServiceAddresses.ResetStatics();
-        ScoreServerSettings.ResetStatics();
-        DeviceInfo.Reset();
+        GameStatics.ResetAll();
         await Server.DisposeAsync();
         try
         {
