@@ -40,6 +40,7 @@ public static class GameApp
         }
         int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
         DemoScene.Register(seed);
+        ChaserGallery.Register();
         RegisterGameScenes ??= Zorvalee.Game.Menu.Startup.GameScenes.RegisterAll;
         RegisterGameScenes?.Invoke(seed);
         if (options.Scene is { } asked && !SceneManager.IsRegistered(asked))

@@ -11,7 +11,8 @@ namespace Zorvalee.Game.Menu.Startup;
 /// frames after the condition first holds, counted once the previous line has run). Verbs: tap X Y, down X Y, move X Y,
 /// up X Y, swipe X1 Y1 X2 Y2 (points on the 480 x 800 reference canvas), key NAME, screenshot PATH, dump, and for
 /// staging: power ITEM (see <see cref="Powers"/>), lang CODE|INDEX|NAME, give keys|coins N, page ID (see <see cref="Pages"/>),
-/// button headstart|scorebooster (the in-run buy buttons, which have no key), crash (the runner hits a barrier head on);
+/// button headstart|scorebooster (the in-run buy buttons, which have no key), crash (the runner hits a barrier head on),
+/// look N (the chaser's outfit, 0 to 3);
 /// for layout checks: window W H (resizes the window), layout PATH (writes the buttons on screen); and quit.
 /// Conditions: menu, play, over, paused, saveme, highscore, video, countdown, and always (a plain delay after the previous line). Lines run in file order; blank lines and
 /// '#' comments are skipped.
@@ -23,7 +24,7 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
     /// <summary>The condition the line waits for ("" for a frame number).</summary>
     public string condition { get; init; } = "";
 
-    public static readonly IReadOnlyList<string> Verbs = new[] { "tap", "down", "move", "up", "swipe", "key", "screenshot", "dump", "power", "lang", "give", "page", "button", "crash", "window", "layout", "quit" };
+    public static readonly IReadOnlyList<string> Verbs = new[] { "tap", "down", "move", "up", "swipe", "key", "screenshot", "dump", "power", "lang", "give", "page", "button", "crash", "look", "window", "layout", "quit" };
 
     /// <summary>The items "power" starts, by their script names.</summary>
     public static readonly IReadOnlyDictionary<string, TypeItems> Powers = new Dictionary<string, TypeItems>(StringComparer.OrdinalIgnoreCase)
@@ -168,6 +169,13 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
                     throw new FormatException("layout needs a path");
                 }
                 return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, string.Join(' ', parts.Skip(3)));
+            case "look":
+                var look = F(3);
+                if (look < 0 || look != MathF.Floor(look))
+                {
+                    throw new FormatException("look needs an outfit number 0 to 3");
+                }
+                return new ScriptCommand(frame, verb, new Vector2(look, 0f), Vector2.Zero, Key.None, "");
             case "window":
                 var size = new Vector2(F(3), F(4));
                 if (size.X < 1 || size.Y < 1)

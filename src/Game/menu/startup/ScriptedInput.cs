@@ -211,6 +211,9 @@ public sealed class ScriptedInput : Behaviour
             case "crash":
                 Crash();
                 break;
+            case "look":
+                Modules.enemyController?.SetLook((int)c.a.X);
+                break;
             case "window":
                 Screen.SetResolution((int)c.a.X, (int)c.a.Y);
                 break;

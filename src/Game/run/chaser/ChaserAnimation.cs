@@ -22,6 +22,12 @@ public static class ChaserAnimation
     private const float Lean = 14f;
     private const float NetRest = -35f;
 
+    // The pole against the arm: held up and ready while running, wound back over the shoulder for the lunge, brought
+    // down in front for the catch.
+    private const float PoleReady = 45f;
+    private const float PoleWound = 120f;
+    private const float PoleDown = 165f;
+
     private static AnimatorController? _controller;
 
     /// <summary>The shared controller (animators keep their own parameters and playback).</summary>
@@ -71,6 +77,7 @@ public static class ChaserAnimation
         .Rot(Head, (0f, 0f, 0f, 0f), (0.3f, 0f, 18f, 0f), (0.6f, 0f, -15f, 0f), (1f, 0f, 0f, 0f))
         .Rot(ArmLeft, (0f, 0f, 0f, -6f), (0.5f, 4f, 0f, -8f), (1f, 0f, 0f, -6f))
         .Rot(ArmRight, (0f, -20f, 0f, 4f), (0.5f, -24f, 0f, 6f), (1f, -20f, 0f, 4f))
+        .Rot(Net, (0f, ChaserModel.NetHold, 0f, 0f))
         .Rot(LegLeft, (0f, 0f, 0f, 0f))
         .Rot(LegRight, (0f, 0f, 0f, 0f))
         .Build();
@@ -83,6 +90,7 @@ public static class ChaserAnimation
         .Swing(LegRight, new(0f, 0f, 0f), new(-42f, 0f, 0f), inverted: true)
         .Swing(ArmLeft, new(0f, 0f, -6f), new(-36f, 0f, 0f), inverted: true)
         .Swing(ArmRight, new(NetRest, 0f, 6f), new(-12f, 0f, 0f))
+        .Rot(Net, (0f, PoleReady, 0f, 0f))
         .Build();
 
     private static AnimationClip Jump() => new ChaserClipDraft("Jump", 0.6f, false)
@@ -92,6 +100,7 @@ public static class ChaserAnimation
         .Rot(LegRight, (0f, 0f, 0f, 0f), (0.2f, 10f, 0f, 0f), (0.45f, 35f, 0f, 0f), (0.8f, 5f, 0f, 0f), (1f, 0f, 0f, 0f))
         .Rot(ArmLeft, (0f, 0f, 0f, -6f), (0.45f, -150f, 0f, -25f), (1f, 0f, 0f, -6f))
         .Rot(ArmRight, (0f, NetRest, 0f, 6f), (0.45f, -110f, 0f, 15f), (1f, NetRest, 0f, 6f))
+        .Rot(Net, (0f, PoleReady, 0f, 0f))
         .Build();
 
     private static AnimationClip Fall() => new ChaserClipDraft("Fall", 0.8f, false)
@@ -100,6 +109,7 @@ public static class ChaserAnimation
         .Rot(Head, (0f, -8f, 0f, 0f), (0.3f, -30f, 0f, 0f), (1f, -8f, 0f, 0f))
         .Rot(ArmLeft, (0f, 0f, 0f, -6f), (0.3f, -95f, 0f, -35f), (0.7f, -70f, 0f, -20f), (1f, 0f, 0f, -6f))
         .Rot(ArmRight, (0f, NetRest, 0f, 6f), (0.3f, -95f, 0f, 35f), (0.7f, -70f, 0f, 20f), (1f, NetRest, 0f, 6f))
+        .Rot(Net, (0f, PoleReady, 0f, 0f))
         .Rot(LegLeft, (0f, 0f, 0f, 0f), (0.3f, -50f, 0f, 0f), (0.7f, -25f, 0f, 0f), (1f, 0f, 0f, 0f))
         .Rot(LegRight, (0f, 0f, 0f, 0f), (0.3f, 30f, 0f, 0f), (0.7f, 15f, 0f, 0f), (1f, 0f, 0f, 0f))
         .Build();
@@ -108,6 +118,7 @@ public static class ChaserAnimation
         .Pos(Hips, (0f, 0f, Hip, 0f), (1f, 0f, Hip - 0.08f, 0f))
         .Rot(Torso, (0f, Lean, 0f, 0f), (1f, 32f, 0f, 0f))
         .Rot(ArmRight, (0f, NetRest, 0f, 6f), (0.6f, -165f, 0f, 10f), (1f, -172f, 0f, 8f))
+        .Rot(Net, (0f, PoleReady, 0f, 0f), (1f, PoleWound, 0f, 0f))
         .Rot(ArmLeft, (0f, 0f, 0f, -6f), (1f, -70f, 0f, -20f))
         .Rot(LegLeft, (0f, 0f, 0f, 0f), (1f, -42f, 0f, 0f))
         .Rot(LegRight, (0f, 0f, 0f, 0f), (1f, 28f, 0f, 0f))
@@ -117,6 +128,7 @@ public static class ChaserAnimation
         .Pos(Hips, (0f, 0f, Hip - 0.08f, 0f), (0.5f, 0f, Hip - 0.14f, 0f), (1f, 0f, Hip - 0.1f, 0f))
         .Rot(Torso, (0f, 32f, 0f, 0f), (0.25f, 28f, 0f, 0f), (0.5f, 45f, 0f, 0f), (1f, 30f, 0f, 0f))
         .Rot(ArmRight, (0f, -172f, 0f, 8f), (0.25f, -178f, 0f, 8f), (0.5f, -45f, 0f, 6f), (1f, -40f, 0f, 6f))
+        .Rot(Net, (0f, PoleWound, 0f, 0f), (0.5f, PoleDown, 0f, 0f), (1f, PoleDown, 0f, 0f))
         .Rot(ArmLeft, (0f, -70f, 0f, -20f), (0.5f, -55f, 0f, -10f), (1f, -60f, 0f, -12f))
         .Rot(Head, (0f, 0f, 0f, 0f), (0.5f, 18f, 0f, 0f), (1f, 10f, 0f, 0f))
         .Rot(LegLeft, (0f, -42f, 0f, 0f), (1f, -35f, 0f, -6f))
@@ -129,6 +141,7 @@ public static class ChaserAnimation
         .Rot(Head, (0f, -30f, 0f, 0f), (0.5f, -24f, 0f, 0f), (1f, -30f, 0f, 0f))
         .Rot(ArmLeft, (0f, -42f, 0f, -8f), (0.5f, -38f, 0f, -8f), (1f, -42f, 0f, -8f))
         .Rot(ArmRight, (0f, -40f, 0f, 10f), (0.5f, -36f, 0f, 10f), (1f, -40f, 0f, 10f))
+        .Rot(Net, (0f, PoleReady, 0f, 0f))
         .Rot(LegLeft, (0f, -14f, 0f, -4f))
         .Rot(LegRight, (0f, -14f, 0f, 4f))
         .Build();

@@ -14,5 +14,10 @@ public static class ChaserParts
     public const string LegRight = "Model/Hips/LegRight";
 
     /// <summary>Names of the head-wear groups under the head; a look shows exactly one.</summary>
-    public static readonly IReadOnlyList<string> HatNames = new[] { "Cap", "Helmet", "Beanie", "Hat" };
+    public static readonly IReadOnlyList<string> HatNames = new[] { "Hat", "CapBack", "Beanie", "BucketHat" };
+
+    /// <summary>The two outfit groups on the torso; a look shows one.</summary>
+    public const string Overalls = "Model/Hips/Torso/Overalls";
+    public const string Jacket = "Model/Hips/Torso/Jacket";
+    public const string Moustache = "Model/Hips/Torso/Head/Moustache";
 }
