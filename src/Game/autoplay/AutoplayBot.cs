@@ -206,7 +206,8 @@ public sealed class AutoplayBot : IEngineSystem
                     Tap(ToScreen(TapToPlayPoint));
                     _idle = 0f;
                 }
-                else if (router.SideMenuOpen && _idle > 2f)
+                // Open, or stuck half-way out: back opens a closed side menu and closes an open one.
+                else if (Shown(router.sideView) && _idle > 2f)
                 {
                     Key(Engine.Input.Key.Escape);
                     _idle = 0f;
