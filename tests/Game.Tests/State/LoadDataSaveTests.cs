@@ -9,7 +9,27 @@ public sealed class LoadDataSaveTests : StateTestBase
     [Fact]
     public void First_launch_starts_from_the_defaults_of_the_store()
     {
-        LoadDataGame.Run(null);
+        var warnings = new List<string>();
+        void OnLog(Zorvalee.Engine.Logging.LogLevel level, string message)
+        {
+            if (level == Zorvalee.Engine.Logging.LogLevel.Warning)
+            {
+                warnings.Add(message);
+            }
+        }
+        // A first launch makes its device id as well: nothing was lost, so nothing is to be warned about.
+        File.Delete(Path.Combine(TempFolder, "device-id"));
+        DeviceInfo.UseDataFolder(TempFolder);
+        Zorvalee.Engine.Logging.Log.Written += OnLog;
+        try
+        {
+            LoadDataGame.Run(null);
+        }
+        finally
+        {
+            Zorvalee.Engine.Logging.Log.Written -= OnLog;
+        }
+        Assert.Empty(warnings);
 
         Assert.Equal(0, Modules.totalCoin);
         Assert.Equal(0, Modules.totalKey);
@@ -23,7 +43,7 @@ public sealed class LoadDataSaveTests : StateTestBase
         Assert.Equal("YES", Modules.gameGuide);
         Assert.Equal(60, Modules.valueSensitivity);
         Assert.Equal(1, Modules.totalUseGame);
-        Assert.Equal(SaveLoadData.DeviceKey(TestDeviceId), SaveLoadData.khoaBiMat);
+        Assert.Equal(SaveLoadData.DeviceKey(DeviceInfo.DeviceId), SaveLoadData.khoaBiMat);
         Assert.Equal(Clock.Now, Modules.LoadOldDateTime("GetSkis"));
         Assert.True(PlayerPrefs.HasKey("GetKeySecond"));
     }

@@ -323,7 +323,7 @@ public static partial class Modules
         if (storedKey.Length == 0)
         {
             // A store from before the key was kept, or a fresh one: its copies, if any, use this device's key.
-            if (DeviceInfo.DeviceIdCreated && PlayerPrefs.Snapshot().Count > 0)
+            if (DeviceInfo.DeviceIdCreated && PlayerPrefs.Snapshot().Keys.Any(k => k.EndsWith(SaveLoadData.CopySuffix, StringComparison.Ordinal)))
             {
                 Log.Warning("The device id file was missing and the save keeps no key of its own; enciphered values written under the old id read as their defaults");
             }
