@@ -8,6 +8,10 @@ ensure_deps() {
   elif [ "$1" = test ] || [ -z "${DISPLAY:-}" ]; then
     base+=(xvfb xauth)
   fi
+  if [ "$1" = test ]; then
+    # The window tests drive the game with real X events.
+    base+=(xdotool)
+  fi
   if ! command -v dpkg >/dev/null 2>&1; then
     return 0
   fi

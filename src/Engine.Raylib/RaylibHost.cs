@@ -98,6 +98,7 @@ public sealed class RaylibHost : IDisposable
         }
         _open = true;
         RL.SetExitKey(KeyboardKey.Null);
+        ButtonPressLatch.Install();
         RL.SetWindowMinSize(270, 480);
         RL.SetTargetFPS(_options.Uncapped ? 0 : _options.TargetFps);
         Textures = new TextureCache();

@@ -5,20 +5,59 @@ using RL = Raylib_cs.Raylib;
 
 namespace Zorvalee.Engine.Raylib.Input;
 
-/// <summary>Copies the window's keyboard, mouse (as the touch pointer), wheel and first gamepad into the engine's input.</summary>
+/// <summary>
+/// Copies the window's keyboard, mouse (as the touch pointer), wheel and first gamepad into the engine's input.
+/// A key or click pressed and released between two frames still reaches the game as a tap; a key combination
+/// the host takes for itself (F11, Alt+Enter) never reaches it.
+/// </summary>
 public sealed class RaylibInput
 {
     private static readonly (Key key, KeyboardKey rl)[] Map = BuildMap();
     private readonly StickTaps _stick = new();
     private readonly System.Text.StringBuilder _typed = new();
+    private readonly HashSet<KeyboardKey> _pressedThisFrame = new();
+    private readonly HashSet<KeyboardKey> _heldForHost = new();
+    private bool _altWasDown;
 
     /// <summary>Reads this frame's input; returns true when the fullscreen toggle (F11 or Alt+Enter) was pressed.</summary>
     public bool Feed()
     {
+        // The press queue keeps keys that went down and up again within the frame, which the key states lose.
+        _pressedThisFrame.Clear();
+        for (int k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
+        {
+            _pressedThisFrame.Add((KeyboardKey)k);
+        }
+        // Alt counts when it was held at any moment since the last frame: a quick Alt+Enter may be down and up
+        // again before the frame reads it, or Alt let go in the very poll that brought the Enter.
+        bool altNow = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = altNow || _altWasDown || Pressed(KeyboardKey.LeftAlt) || Pressed(KeyboardKey.RightAlt);
+        _altWasDown = altNow;
+        bool toggle = false;
+        if (Pressed(KeyboardKey.F11))
+        {
+            _heldForHost.Add(KeyboardKey.F11);
+            toggle = true;
+        }
+        if (alt && Pressed(KeyboardKey.Enter))
+        {
+            _heldForHost.Add(KeyboardKey.Enter);
+            toggle = true;
+        }
         foreach (var (key, rl) in Map)
         {
             bool down = RL.IsKeyDown(rl);
-            if (!down && RL.IsKeyPressed(rl))
+            if (_heldForHost.Contains(rl))
+            {
+                // The host's combination: the game sees the key up until it is let go and pressed anew.
+                Keyboard.SetKey(key, false);
+                if (!down && !Pressed(rl))
+                {
+                    _heldForHost.Remove(rl);
+                }
+                continue;
+            }
+            if (!down && Pressed(rl))
             {
                 Keyboard.Tap(key);
             }
@@ -35,20 +74,37 @@ public sealed class RaylibInput
                 _typed.Append(char.ConvertFromUtf32(c));
             }
         }
-        if (_typed.Length > 0)
+        if (_typed.Length > 0 && !toggle)
         {
             Keyboard.Type(_typed.ToString());
         }
+        FeedPointer();
+        FeedGamepad();
+        return toggle;
+    }
+
+    private bool Pressed(KeyboardKey key) => RL.IsKeyPressed(key) || _pressedThisFrame.Contains(key);
+
+    private static void FeedPointer()
+    {
         Vector2 mouse = RL.GetMousePosition();
-        Pointer.Set(mouse, RL.IsMouseButtonDown(MouseButton.Left) || RL.IsMouseButtonPressed(MouseButton.Left));
+        bool down = RL.IsMouseButtonDown(MouseButton.Left);
+        bool pressed = RL.IsMouseButtonPressed(MouseButton.Left) | ButtonPressLatch.TakeLeftPresses() > 0;
+        if (pressed && !down)
+        {
+            // Pressed and released since the last frame: a tap, down this frame and up the next.
+            Pointer.Set(mouse, true);
+            Pointer.Set(mouse, false);
+        }
+        else
+        {
+            Pointer.Set(mouse, down || pressed);
+        }
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0)
         {
             Pointer.AddScroll(wheel);
         }
-        FeedGamepad();
-        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        return RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter));
     }
 
     private void FeedGamepad()
