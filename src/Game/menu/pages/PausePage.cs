@@ -97,11 +97,18 @@ public sealed class PausePage : Behaviour, IPausePage
             return;
         }
         currentChallengeNo = PlayerPrefs.GetInt(prefChallengeNo, 1);
+        var word = board.GetChallengeStr(currentChallengeNo);
+        if (word.Length == 0)
+        {
+            // A stored number outside the list (a damaged or older save) reads as the first word.
+            currentChallengeNo = 1;
+            word = board.GetChallengeStr(currentChallengeNo);
+        }
         SetActive(lockChallengeObj, false);
         SetActive(unlockChallengeObj, true);
         if (textChallenge != null)
         {
-            textChallenge.text = board.GetChallengeStr(currentChallengeNo);
+            textChallenge.text = word;
         }
         if (isGain)
         {

@@ -5,6 +5,7 @@ using Zorvalee.Engine.UI.Drawing;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Rewards.Missions;
 
 namespace Zorvalee.Game.Menu.Pages;
 
@@ -86,7 +87,8 @@ public static class RunEndPagesBuilder
         pause.activeChallegeGrp = active.gameObject;
         pause.textCollectLetters = UiKit.Label(active.transform, "CollectLetters", Box.At(0.5f, 1f, 0, -62, 360, 28), "", FontSizes.Small, Palette.TextDim);
         pause.textChallenge = UiKit.Label(active.transform, "Letters", Box.At(0.5f, 1f, 0, -112, 360, 56), "", FontSizes.Hero, Palette.Key, TextAnchor.MiddleCenter, bold: true);
-        pause.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "Time", Box.At(0.5f, 0f, 0, 24, 360, 26), "", FontSizes.Small, Palette.TextDim);
+        pause.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "Time", Box.At(0.5f, 0f, -50, 24, 160, 26), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        var activeCountdown = UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 70, 24, 140, 26), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
 
         var completed = UiKit.Rect(unlocked.transform, "Completed", Box.Fill());
         pause.completedChallegeGrp = completed.gameObject;
@@ -97,7 +99,10 @@ public static class RunEndPagesBuilder
         var next = UiKit.Rect(unlocked.transform, "Next", Box.Fill());
         pause.nextChallegeUpdateGrp = next.gameObject;
         pause.textNextChallengeWillBe = UiKit.Label(next.transform, "NextWillBe", Box.Center(0, 0, 360, 50), "", FontSizes.Body, Palette.TextLight);
-        pause.textNextChallengeTime = UiKit.Label(next.transform, "NextTime", Box.At(0.5f, 0f, 0, 24, 360, 26), "", FontSizes.Small, Palette.TextDim);
+        pause.textNextChallengeTime = UiKit.Label(next.transform, "NextTime", Box.At(0.5f, 0f, -50, 24, 160, 26), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        var nextCountdown = UiKit.Label(next.transform, "Countdown", Box.At(0.5f, 0f, 70, 24, 140, 26), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        // The same countdown as the missions page's: its run-out shows the next-challenge state.
+        ChallengeCountdown.Attach(page, pause.prefDailyChallenge, activeCountdown, nextCountdown);
         next.gameObject.SetActive(false);
 
         var locked = UiKit.Rect(challenge, "Locked", Box.Fill());

@@ -207,16 +207,7 @@ public sealed partial class MissionPage
         return copy;
     }
 
-    // Starts the countdown's next period on the timer the page carries (found by its operation's name, as the
-    // message would reach it, but also while the page is off screen).
-    private void RestartCountdown()
-    {
-        foreach (var b in gameObject.GetComponents<Behaviour>())
-        {
-            if (!ReferenceEquals(b, this))
-            {
-                MessageDispatch.Call(b, "StartNextTime", null);
-            }
-        }
-    }
+    // The countdown's next period on the timer the page carries; called on it, as the message would not reach a
+    // page that is off screen.
+    private void RestartCountdown() => gameObject.GetComponent<SubTimer>()?.StartNextTime();
 }

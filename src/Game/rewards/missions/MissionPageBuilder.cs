@@ -147,7 +147,7 @@ public static class MissionPageBuilder
         page.activeChallegeGrp = active.gameObject;
         page.textCollectLetters = UiKit.Label(active.transform, "CollectLetters", Box.At(0.5f, 0f, 0, 76, 400, 30), "", FontSizes.Body, Palette.TextLight);
         page.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "TimeLabel", Box.At(0.5f, 0f, -60, 34, 160, 30), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
-        UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 60, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        var activeCountdown = UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 60, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
 
         var completed = UiKit.Rect(t, "Completed", Box.Fill());
         page.completedChallegeGrp = completed.gameObject;
@@ -156,8 +156,9 @@ public static class MissionPageBuilder
         page.textNextChallengeWillBe.bestFit = true;
         page.textNextChallengeWillBe.bestFitMaxSize = FontSizes.Body;
         page.textNextChallengeTime = UiKit.Label(completed.transform, "TimeLabel", Box.At(0.5f, 0f, -40, 34, 160, 30), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
-        UiKit.Label(completed.transform, "Countdown", Box.At(0.5f, 0f, 80, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        var completedCountdown = UiKit.Label(completed.transform, "Countdown", Box.At(0.5f, 0f, 80, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         completed.gameObject.SetActive(false);
+        ChallengeCountdown.Attach(page.gameObject, page.prefDailyChallenge, activeCountdown, completedCountdown);
 
         var flash = UiKit.Rect(card, "Flash", Box.Fill());
         var flashImg = flash.gameObject.AddComponent<Image>();

@@ -271,10 +271,10 @@ public sealed class BlockBuilder
     }
 
     // A pickup without authored shapes gets its built model, which it spins; mission and letter items
-    // make theirs when they are placed.
+    // make theirs when they are placed, and the jump and slide triggers are never seen.
     private void AddItemModel(GameObject go, ItemInformation info)
     {
-        if (go.transform.ChildCount > 0 || info.typeItem is TypeItems.missions or TypeItems.challenge)
+        if (go.transform.ChildCount > 0 || info.typeItem is TypeItems.missions or TypeItems.challenge or TypeItems.jumpTrigger or TypeItems.slideTrigger)
         {
             return;
         }
