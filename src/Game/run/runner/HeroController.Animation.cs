@@ -122,6 +122,9 @@ public sealed partial class HeroController
         aniHero.SetTrigger(trigger);
     }
 
+    /// <summary>Plays a run mode's clip (see <see cref="RunModes"/>).</summary>
+    private void CallAniNew(ModeClip clip) => CallAniNew(clip.Clip, clip.State);
+
     /// <summary>Starts a menu animation ("IdleMenu", "ActionMenu", "OhNoMenu", "MissionCom") without changing the run's animation state.</summary>
     public void CallAniMenu(string clipName, float speed = 1f, int loop = 1)
     {
@@ -150,20 +153,9 @@ public sealed partial class HeroController
     /// <summary>The fall animation of the running mode, when the runner has that clip.</summary>
     public void SetAniFalling()
     {
-        switch (typeAniRun)
+        if (RunModes.Of(typeAniRun) is { Fall: { } fall, FallClip: { } clip } && clip(this) != null)
         {
-            case TypeAniRun.runNormal when aniFallNormal != null:
-                CallAniNew("FallNormal", TypeAniRun.fallNormal);
-                break;
-            case TypeAniRun.runMagnet when aniFallMagnet != null:
-                CallAniNew("FallMagnet", TypeAniRun.fallMagnet);
-                break;
-            case TypeAniRun.runSkis when aniFallSkis != null:
-                CallAniNew("FallSkis", TypeAniRun.fallSkis);
-                break;
-            case TypeAniRun.runSkisMagnet when aniFallSkisMagnet != null:
-                CallAniNew("FallSkisMagnet", TypeAniRun.fallSkisMagnet);
-                break;
+            CallAniNew(fall);
         }
         statusHero = StatusHero.fall;
     }
@@ -175,50 +167,25 @@ public sealed partial class HeroController
         {
             return;
         }
+        var mode = RunModes.Of(typeAniRun);
         if (mesAniRunNow == TypeAniRun.callSkis)
         {
-            if (typeAniRun == TypeAniRun.runSkisMagnet)
+            // Taking the board: only a mode that rides one has a run clip to go back to.
+            if (mode is { ShowsBoard: true, Return: { } ride })
             {
-                CallAniNew("RunSkisMagnet", TypeAniRun.runSkisMagnet);
-            }
-            else if (typeAniRun == TypeAniRun.runSkis)
-            {
-                CallAniNew("RunSkis", TypeAniRun.runSkis);
+                CallAniNew(ride);
             }
             RemoveSpeedSlow();
             statusHero = StatusHero.run;
             return;
         }
-        switch (typeAniRun)
+        if (mode is { Return: { } run })
         {
-            case TypeAniRun.runNormal:
-                CallAniNew("RunNormal", TypeAniRun.runNormal);
-                break;
-            case TypeAniRun.runMagnet:
-                CallAniNew("RunMagnet", TypeAniRun.runMagnet);
-                break;
-            case TypeAniRun.runSkis:
+            if (mode.ShowsBoard)
+            {
                 ShowHiddenSkis();
-                CallAniNew("RunSkis", TypeAniRun.runSkis);
-                break;
-            case TypeAniRun.runSkisMagnet:
-                ShowHiddenSkis();
-                CallAniNew("RunSkisMagnet", TypeAniRun.runSkisMagnet);
-                break;
-            case TypeAniRun.runRocket:
-            case TypeAniRun.runRocketMagnet:
-            case TypeAniRun.runFire:
-                CallAniNew("RunRocket", typeAniRun);
-                break;
-            case TypeAniRun.runCable:
-                CallAniNew("RunCable", TypeAniRun.runCable);
-                break;
-            case TypeAniRun.runCableMagnet:
-                CallAniNew("RunCableMagnet", TypeAniRun.runCableMagnet);
-                break;
-            case TypeAniRun.runJumper:
-                CallAniNew("RunJumper", TypeAniRun.runJumper);
-                break;
+            }
+            CallAniNew(run);
         }
         statusHero = StatusHero.run;
         AutoControlLast();

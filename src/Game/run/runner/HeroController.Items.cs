@@ -202,55 +202,19 @@ public sealed partial class HeroController
 
     public void SetAniAddMagnet()
     {
-        switch (typeAniRun)
-        {
-            case TypeAniRun.runNormal:
-                SetRunMode(TypeAniRun.runMagnet, "RunMagnet");
-                break;
-            case TypeAniRun.runSkis:
-                SetRunMode(TypeAniRun.runSkisMagnet, "RunSkisMagnet");
-                break;
-            case TypeAniRun.runRocket:
-                SetRunMode(TypeAniRun.runRocketMagnet, "RunRocketMagnet");
-                break;
-            case TypeAniRun.runCable:
-                SetRunMode(TypeAniRun.runCableMagnet, "RunCableMagnet");
-                break;
-        }
+        SwitchRunMode(RunModes.Of(typeAniRun)?.WithMagnet);
         ResetDown(false, false);
     }
 
     public void SetAniRemoveMagnet()
     {
-        switch (typeAniRun)
-        {
-            case TypeAniRun.runMagnet:
-                SetRunMode(TypeAniRun.runNormal, "RunNormal");
-                break;
-            case TypeAniRun.runSkisMagnet:
-                SetRunMode(TypeAniRun.runSkis, "RunSkis");
-                break;
-            case TypeAniRun.runRocketMagnet:
-                SetRunMode(TypeAniRun.runRocket, "RunRocket");
-                break;
-            case TypeAniRun.runCableMagnet:
-                SetRunMode(TypeAniRun.runCable, "RunCable");
-                break;
-        }
+        SwitchRunMode(RunModes.Of(typeAniRun)?.WithoutMagnet);
         ResetDown(false, false);
     }
 
     public void SetAniRemoveSkis()
     {
-        switch (typeAniRun)
-        {
-            case TypeAniRun.runSkisMagnet:
-                SetRunMode(TypeAniRun.runMagnet, "RunMagnet");
-                break;
-            case TypeAniRun.runSkis:
-                SetRunMode(TypeAniRun.runNormal, "RunNormal");
-                break;
-        }
+        SwitchRunMode(RunModes.Of(typeAniRun)?.WithoutBoard);
         ResetDown(false, false);
     }
 
@@ -350,6 +314,15 @@ public sealed partial class HeroController
     {
         typeAniRun = mode;
         CallAniNew(clip, mode);
+    }
+
+    // A power-up coming or going turns the run mode into its counterpart (none: the mode stays as it is).
+    private void SwitchRunMode(TypeAniRun? to)
+    {
+        if (to is { } mode && RunModes.Of(mode) is { } row)
+        {
+            SetRunMode(mode, row.Enter.Clip);
+        }
     }
 
     // A flight carries no board: its model is hidden and comes back with the run animation after the landing.

@@ -34,21 +34,10 @@ public sealed partial class HeroController
         Modules.PlayAudioClipFree(Modules.audioSwipeUp, false);
         JumpHero();
 
-        bool power = Modules.usePower;
-        switch (typeAniRun)
+        var mode = RunModes.Of(typeAniRun);
+        if ((Modules.usePower ? mode?.PowerJump : mode?.Jump) is { } jump)
         {
-            case TypeAniRun.runNormal:
-                CallAniNew(power ? "JumpPower" : "JumpNormal", power ? TypeAniRun.jumpPower : TypeAniRun.jumpNormal);
-                break;
-            case TypeAniRun.runMagnet:
-                CallAniNew(power ? "JumpMagnetPower" : "JumpMagnet", power ? TypeAniRun.jumpMagnetPower : TypeAniRun.jumpMagnet);
-                break;
-            case TypeAniRun.runSkis:
-                CallAniNew(power ? "JumpSkisPower" : "JumpSkis", power ? TypeAniRun.jumpSkisPower : TypeAniRun.jumpSkis);
-                break;
-            case TypeAniRun.runSkisMagnet:
-                CallAniNew(power ? "JumpSkisMagnetPower" : "JumpSkisMagnet", power ? TypeAniRun.jumpSkisMagnetPower : TypeAniRun.jumpSkisMagnet);
-                break;
+            CallAniNew(jump);
         }
         statusHero = StatusHero.jump;
     }

@@ -54,33 +54,10 @@ public sealed partial class HeroController
         {
             return;
         }
-        switch (typeAniRun)
+        var mode = RunModes.Of(typeAniRun);
+        if ((left ? mode?.Left : mode?.Right) is { } move)
         {
-            case TypeAniRun.runNormal:
-                CallAniNew(left ? "LeftNormal" : "RightNormal", left ? TypeAniRun.moveNormalLeft : TypeAniRun.moveNormalRight);
-                break;
-            case TypeAniRun.runMagnet:
-                CallAniNew(left ? "LeftMagnet" : "RightMagnet", left ? TypeAniRun.moveMagnetLeft : TypeAniRun.moveMagnetRight);
-                break;
-            case TypeAniRun.runSkis:
-                CallAniNew(left ? "LeftSkis" : "RightSkis", left ? TypeAniRun.moveSkisLeft : TypeAniRun.moveSkisRight);
-                break;
-            case TypeAniRun.runSkisMagnet:
-                CallAniNew(left ? "LeftSkisMagnet" : "RightSkisMagnet", left ? TypeAniRun.moveSkisMagnetLeft : TypeAniRun.moveSkisMagnetRight);
-                break;
-            case TypeAniRun.runRocket:
-            case TypeAniRun.runFire:
-                CallAniNew(left ? "LeftRocket" : "RightRocket", left ? TypeAniRun.moveRocketLeft : TypeAniRun.moveRocketRight);
-                break;
-            case TypeAniRun.runRocketMagnet:
-                CallAniNew(left ? "LeftRocketMagnet" : "RightRocketMagnet", left ? TypeAniRun.moveRocketMagnetLeft : TypeAniRun.moveRocketMagnetRight);
-                break;
-            case TypeAniRun.runCable:
-                CallAniNew(left ? "LeftCable" : "RightCable", left ? TypeAniRun.moveCableLeft : TypeAniRun.moveCableRight);
-                break;
-            case TypeAniRun.runCableMagnet:
-                CallAniNew(left ? "LeftCableMagnet" : "RightCableMagnet", left ? TypeAniRun.moveCableMagnetLeft : TypeAniRun.moveCableMagnetRight);
-                break;
+            CallAniNew(move);
         }
     }
 

@@ -18,17 +18,9 @@ public sealed partial class HeroController
     /// <summary>The flight's fall clip, then the running mode the runner lands in.</summary>
     public void SetAniRemoveJumperRocketCable()
     {
-        switch (typeAniRun)
+        if (RunModes.Of(typeAniRun) is { FlightFall: { } fall, FlightFallClip: { } clip } && clip(this) != null)
         {
-            case TypeAniRun.runRocket or TypeAniRun.runRocketMagnet when aniFallRocket != null:
-                CallAniNew("FallRocket", TypeAniRun.fallRocket);
-                break;
-            case TypeAniRun.runJumper when aniFallJumper != null:
-                CallAniNew("FallJumper", TypeAniRun.fallJumper);
-                break;
-            case TypeAniRun.runCable or TypeAniRun.runCableMagnet when aniFallCable != null:
-                CallAniNew("FallCable", TypeAniRun.fallCable);
-                break;
+            CallAniNew(fall);
         }
         SetAniAfterFall();
     }

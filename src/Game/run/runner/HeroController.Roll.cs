@@ -31,20 +31,9 @@ public sealed partial class HeroController
         SetRigibodyNormal();
         AddForceHero(20f);
 
-        switch (typeAniRun)
+        if (RunModes.Of(typeAniRun)?.Roll is { } roll)
         {
-            case TypeAniRun.runNormal:
-                CallAniNew("DownNormal", TypeAniRun.downNormal);
-                break;
-            case TypeAniRun.runMagnet:
-                CallAniNew("DownMagnet", TypeAniRun.downMagnet);
-                break;
-            case TypeAniRun.runSkis:
-                CallAniNew("DownSkis", TypeAniRun.downSkis);
-                break;
-            case TypeAniRun.runSkisMagnet:
-                CallAniNew("DownSkisMagnet", TypeAniRun.downSkisMagnet);
-                break;
+            CallAniNew(roll);
         }
 
         SetColliderHeight(0.5f);
