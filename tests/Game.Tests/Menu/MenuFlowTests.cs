@@ -94,22 +94,28 @@ public sealed class MenuFlowTests
         Assert.Equal(0.35f, Modules.musicVolume);
     }
 
-    public static TheoryData<int, int, int[]> ScheduleCases => new()
+    public static TheoryData<int, int, int, int[]> ScheduleCases => new()
     {
-        // totalUseGame, clickRate, dialogs opened by attempts 1..8 (0 = nothing)
-        { 5, 0, new[] { 4, 12, 0, 4, 0, 0, 0, 4 } },
-        { 5, 1, new[] { 4, 12, 0, 4, 0, 0, 0, 4 } },
-        { 1, 0, new[] { 4, 12, 0, 4, 0, 0, 0, 4 } },
+        // totalUseGame, clickRate, attempts already made this launch, dialogs opened by the next eight (0 = nothing).
+        // A fresh launch: the page's choice first, the rate request second, then the page's choice every fourth.
+        { 2, 0, 0, new[] { 4, 12, 0, 4, 0, 0, 0, 4 } },
+        // Played enough and never rated: the rate request comes at the first attempt in between, whichever it is, once.
+        { 3, 0, 2, new[] { 12, 4, 0, 0, 0, 4, 0, 0 } },
+        // Already rated: only the second attempt of a launch asks, so starting later it never does.
+        { 5, 1, 2, new[] { 0, 4, 0, 0, 0, 4, 0, 0 } },
+        // Not played enough yet: the same.
+        { 2, 0, 2, new[] { 0, 4, 0, 0, 0, 4, 0, 0 } },
     };
 
     [Theory]
     [MemberData(nameof(ScheduleCases))]
-    public void Pop_up_schedule_over_a_launch(int totalUseGame, int clickRate, int[] expected)
+    public void Pop_up_schedule_over_a_launch(int totalUseGame, int clickRate, int attemptsMade, int[] expected)
     {
         Modules.totalUseGame = totalUseGame;
         Modules.clickRate = clickRate;
         Modules.bonusFacebook = "Yes";
         _f.pages.randomChoice = PopUpCodes.moreGamesPack;
+        R.countRandomPopUp = attemptsMade;
 
         var shown = new List<int>();
         for (int i = 0; i < expected.Length; i++)
