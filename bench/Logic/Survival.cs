@@ -6,7 +6,7 @@ using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Bench.Logic;
 
-/// <summary>How long the bot survives: one run per seed, from the tap to play to the first crash, capped.</summary>
+/// <summary>How long the bot survives: one run per seed, from the tap to play to the first crash, capped, at a given frame time.</summary>
 public static class Survival
 {
     private static void Describe()
@@ -33,7 +33,7 @@ public static class Survival
         }
     }
 
-    public static int Run(int seeds, float maxSeconds)
+    public static int Run(int seeds, float maxSeconds, float frameSeconds = HeadlessSession.DefaultFrameSeconds)
     {
         Log.ToConsole = false;
         var firstCrash = new List<float>();
@@ -44,7 +44,7 @@ public static class Survival
             var bot = AutoplayBot.Instance;
             bot.Start();
             bot.ContinuesPerRun = 0;
-            int maxFrames = (int)(maxSeconds * 60f) + 60 * 20;
+            int maxFrames = (int)((maxSeconds + 20f) / frameSeconds);
             bool wasJump = false;
             if (Environment.GetEnvironmentVariable("BOT_DEBUG") == "2")
             {
@@ -66,7 +66,7 @@ public static class Survival
                     }
                 };
             }
-            HeadlessSession.RunUntil(() => bot.Stats.crashes > 0 || bot.Stats.currentRunSeconds >= maxSeconds, maxFrames);
+            HeadlessSession.RunUntil(() => bot.Stats.crashes > 0 || bot.Stats.currentRunSeconds >= maxSeconds, maxFrames, frameSeconds);
             if (Environment.GetEnvironmentVariable("BOT_DEBUG") == "1" && bot.Stats.crashes > 0)
             {
                 Describe();
@@ -78,7 +78,7 @@ public static class Survival
         }
         firstCrash.Sort();
         float median = firstCrash.Count % 2 == 1 ? firstCrash[firstCrash.Count / 2] : (firstCrash[firstCrash.Count / 2 - 1] + firstCrash[firstCrash.Count / 2]) / 2f;
-        Console.WriteLine($"median run until the first crash over {seeds} seeds: {median:F1} s (min {firstCrash[0]:F1}, max {firstCrash[^1]:F1}; capped at {maxSeconds:F0} s); wall {sw.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"median run until the first crash over {seeds} seeds at {frameSeconds * 1000f:F1} ms frames: {median:F1} s (min {firstCrash[0]:F1}, max {firstCrash[^1]:F1}; capped at {maxSeconds:F0} s); wall {sw.Elapsed.TotalSeconds:F0} s");
         return 0;
     }
 }

@@ -18,6 +18,8 @@ public sealed class RaylibInput
     private readonly HashSet<KeyboardKey> _pressedThisFrame = new();
     private readonly HashSet<KeyboardKey> _heldForHost = new();
     private bool _altWasDown;
+    private bool _mouseWasDown;
+    private Vector2 _mouseWasAt = new(float.NaN, float.NaN);
 
     /// <summary>Reads this frame's input; returns true when the fullscreen toggle (F11 or Alt+Enter) was pressed.</summary>
     public bool Feed()
@@ -85,18 +87,23 @@ public sealed class RaylibInput
 
     private bool Pressed(KeyboardKey key) => RL.IsKeyPressed(key) || _pressedThisFrame.Contains(key);
 
-    private static void FeedPointer()
+    // The real mouse reaches the engine's pointer only when it does something (moves, presses, lets go): a mouse
+    // resting on the window leaves the pointer to whoever else drives it, the attract-mode bot or a script.
+    private void FeedPointer()
     {
         Vector2 mouse = RL.GetMousePosition();
         bool down = RL.IsMouseButtonDown(MouseButton.Left);
         bool pressed = RL.IsMouseButtonPressed(MouseButton.Left) | ButtonPressLatch.TakeLeftPresses() > 0;
-        if (pressed && !down)
+        bool changed = pressed || down != _mouseWasDown || mouse != _mouseWasAt;
+        _mouseWasDown = down;
+        _mouseWasAt = mouse;
+        if (changed && pressed && !down)
         {
             // Pressed and released since the last frame: a tap, down this frame and up the next.
             Pointer.Set(mouse, true);
             Pointer.Set(mouse, false);
         }
-        else
+        else if (changed)
         {
             Pointer.Set(mouse, down || pressed);
         }

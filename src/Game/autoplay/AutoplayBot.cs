@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
+using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
@@ -42,6 +43,7 @@ public sealed class AutoplayBot : IEngineSystem
     private PageInputArea? _inputArea;
     private int _inputAreaLookup;
     private float _groundY;
+    private int _runFrames;
 
     /// <summary>The registered bot (added to the world on first use, switched off).</summary>
     public static AutoplayBot Instance => World.GetSystem<AutoplayBot>() ?? World.AddSystem(new AutoplayBot());
@@ -146,10 +148,12 @@ public sealed class AutoplayBot : IEngineSystem
             {
                 Stats.runsStarted++;
                 Stats.currentRunSeconds = 0f;
+                _runFrames = 0;
                 _crashedThisRun = false;
                 _continuesThisRun = 0;
             }
             Stats.currentRunSeconds += Time.deltaTime;
+            _runFrames++;
         }
         if (status == StatusGame.over && _lastStatus != StatusGame.over)
         {
@@ -158,6 +162,10 @@ public sealed class AutoplayBot : IEngineSystem
             {
                 _crashedThisRun = true;
                 Stats.firstCrashSeconds.Add(Stats.currentRunSeconds);
+                // Survival in the window is read from the log: how long, and at what frame time.
+                float t = Stats.currentRunSeconds;
+                Log.Info(FormattableString.Invariant(
+                    $"Autoplay: run {Stats.runsStarted} crashed first after {t:F1} s of play ({_runFrames} frames, {1000f * t / Math.Max(1, _runFrames):F1} ms a frame), score {Modules.scorePlayer:F0}."));
             }
         }
         if (status == StatusGame.menu && _lastStatus is not (StatusGame.menu or StatusGame.start) && Stats.runsStarted > Stats.runSeconds.Count)

@@ -18,8 +18,10 @@ public sealed class AutoplayGuideTests : IDisposable
         World.Reset();
     }
 
-    [Fact]
-    public void The_bot_finishes_the_guide_by_tapping_the_head_start_button()
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 30f)]
+    public void The_bot_finishes_the_guide_by_tapping_the_head_start_button(float frameSeconds)
     {
         using var session = new HeadlessSession(seed: 4, skipGuide: false);
         Assert.Equal("YES", Modules.gameGuide);
@@ -27,7 +29,7 @@ public sealed class AutoplayGuideTests : IDisposable
         Assert.True(held > 0);
         AutoplayBot.Instance.Start();
 
-        bool ended = HeadlessSession.RunUntil(() => Modules.gameGuide == "NO", 60 * 60);
+        bool ended = HeadlessSession.RunUntil(() => Modules.gameGuide == "NO", (int)(60f / frameSeconds), frameSeconds);
 
         Assert.True(ended, $"guide still at step {Modules.stepGuide}; {ScriptedInput.Describe()}");
         Assert.Equal(6, Modules.stepGuide);
