@@ -38,6 +38,22 @@ public class FontFallbackTests
         Assert.Equal(line.Length, runs.Sum(r => r.Text.Length));
     }
 
+    [Theory]
+    // Kanji-only Japanese reads as Chinese by its characters: the text's language decides where it is known.
+    [InlineData("設定", "ja", "Noto Sans CJK JP")]
+    [InlineData("時間", "ja-JP", "Noto Sans CJK JP")]
+    [InlineData("時間", "ko", "Noto Sans CJK KR")]
+    [InlineData("时间", "zh", "Noto Sans CJK SC")]
+    [InlineData("設定", null, "Noto Sans CJK SC")]
+    [InlineData("設定", "en", "Noto Sans CJK SC")]
+    // Unknown language: the content still tells Japanese by its kana.
+    [InlineData("設定を変更", null, "Noto Sans CJK JP")]
+    public void IdeographsTakeTheFaceOfTheTextsLanguageAndOtherwiseOfItsContent(string line, string? language, string family)
+    {
+        var runs = TextShaping.Runs(line, Catalog, Scripts.SlotOfLanguage(language));
+        Assert.Equal(family, Assert.Single(runs).Face!.Families[0]);
+    }
+
     [Fact]
     public void ChainsEndWithTheLatinFacesAndNothingInstalledMeansTheBuiltinFont()
     {

@@ -42,10 +42,16 @@ public static class Scripts
         cp is (>= 0x0600 and <= 0x06FF) or (>= 0x0750 and <= 0x077F) or (>= 0x08A0 and <= 0x08FF) or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF);
 
     /// <summary>
-    /// The slot for ideographs in a text: Japanese when it has kana, Korean when it has hangul, else Chinese.
+    /// The slot for ideographs in a text: the face of its language when that is Japanese, Korean or Chinese (kanji-only
+    /// Japanese such as 設定 looks Chinese by its characters); otherwise by content: Japanese when it has kana, Korean
+    /// when it has hangul, else Chinese.
     /// </summary>
-    public static FontSlot HanSlot(string text)
+    public static FontSlot HanSlot(string text, FontSlot? language = null)
     {
+        if (language is FontSlot.Japanese or FontSlot.Korean or FontSlot.Chinese)
+        {
+            return language.Value;
+        }
         bool hangul = false;
         foreach (var r in text.EnumerateRunes())
         {
@@ -57,6 +63,20 @@ public static class Scripts
             hangul |= s == TextScript.Hangul;
         }
         return hangul ? FontSlot.Korean : FontSlot.Chinese;
+    }
+
+    /// <summary>The CJK slot of a language tag ("ja", "ko", "zh", "zh-TW"...), or null for other or unknown languages.</summary>
+    public static FontSlot? SlotOfLanguage(string? tag)
+    {
+        if (string.IsNullOrEmpty(tag))
+        {
+            return null;
+        }
+        var primary = tag.AsSpan(0, tag.IndexOfAny(['-', '_']) is int i and >= 0 ? i : tag.Length);
+        return primary.Equals("ja", StringComparison.OrdinalIgnoreCase) ? FontSlot.Japanese
+            : primary.Equals("ko", StringComparison.OrdinalIgnoreCase) ? FontSlot.Korean
+            : primary.Equals("zh", StringComparison.OrdinalIgnoreCase) ? FontSlot.Chinese
+            : null;
     }
 
     /// <summary>The slot of a script; <paramref name="hanSlot"/> decides ideographs; common characters have none.</summary>

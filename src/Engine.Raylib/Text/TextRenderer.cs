@@ -11,7 +11,8 @@ public sealed class TextRenderer : IDisposable
 {
     private readonly FontCatalog _catalog;
     private readonly FontCache _fonts;
-    private readonly Dictionary<string, List<TextRun>> _prepared = new(StringComparer.Ordinal);
+    // Keyed by line and the language's CJK slot (-1 for none): the same ideographs take another face per language.
+    private readonly Dictionary<(string line, int han), List<TextRun>> _prepared = new();
 
     /// <summary>The installed fonts and their chains.</summary>
     public FontCatalog Catalog => _catalog;
@@ -33,10 +34,15 @@ public sealed class TextRenderer : IDisposable
         _fonts.Flush();
     }
 
-    /// <summary>The display runs of a line (cached), with their code points requested from the fonts.</summary>
-    public List<TextRun> Prepare(string line)
+    /// <summary>
+    /// The display runs of a line (cached), with their code points requested from the fonts. <paramref name="language"/>
+    /// is the text's language tag when known ("ja", "ko", "zh"...): it picks the face for ideographs.
+    /// </summary>
+    public List<TextRun> Prepare(string line, string? language = null)
     {
-        if (_prepared.TryGetValue(line, out var runs))
+        var han = Scripts.SlotOfLanguage(language);
+        var key = (line, han is { } h ? (int)h : -1);
+        if (_prepared.TryGetValue(key, out var runs))
         {
             return runs;
         }
@@ -44,7 +50,7 @@ public sealed class TextRenderer : IDisposable
         {
             _prepared.Clear();
         }
-        runs = TextShaping.Runs(line, _catalog);
+        runs = TextShaping.Runs(line, _catalog, han);
         foreach (var run in runs)
         {
             if (run.Face == null)
@@ -56,7 +62,7 @@ public sealed class TextRenderer : IDisposable
                 _fonts.Require(run.Face, r.Value);
             }
         }
-        _prepared[line] = runs;
+        _prepared[key] = runs;
         return runs;
     }
 
@@ -81,7 +87,7 @@ public sealed class TextRenderer : IDisposable
     public float MeasureUnitWidth(string line, out bool settled)
     {
         settled = true;
-        if (_prepared.TryGetValue(line, out var cached))
+        if (_prepared.TryGetValue((line, -1), out var cached))
         {
             return UnitWidth(cached, ref settled);
         }
@@ -120,11 +126,11 @@ public sealed class TextRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws a line with its top-left corner at <paramref name="pos"/>.</summary>
-    public unsafe void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color)
+    /// <summary>Draws a line with its top-left corner at <paramref name="pos"/>, ideographs in the face of <paramref name="language"/>.</summary>
+    public unsafe void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color, string? language = null)
     {
         float x = pos.X;
-        foreach (var run in Prepare(line))
+        foreach (var run in Prepare(line, language))
         {
             var font = _fonts.Get(run.Face);
             float scale = ScaleOf(run.Face);

@@ -8,8 +8,8 @@ namespace Zorvalee.Engine.Raylib.Text;
 /// </summary>
 public static class TextShaping
 {
-    /// <summary>The display runs of one line.</summary>
-    public static List<TextRun> Runs(string line, FontCatalog catalog)
+    /// <summary>The display runs of one line; <paramref name="language"/> (a CJK slot or null) picks the face of ideographs.</summary>
+    public static List<TextRun> Runs(string line, FontCatalog catalog, FontSlot? language = null)
     {
         var runs = new List<TextRun>();
         if (line.Length == 0)
@@ -17,7 +17,7 @@ public static class TextShaping
             return runs;
         }
         string visual = Bidi.ToVisual(ArabicShaper.Shape(line));
-        var hanSlot = Scripts.HanSlot(line);
+        var hanSlot = Scripts.HanSlot(line, language);
         var sb = new StringBuilder();
         FontFace? current = null;
         bool started = false;

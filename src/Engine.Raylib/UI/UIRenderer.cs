@@ -79,7 +79,7 @@ public sealed class UIRenderer
                 _lineText.Add(s);
                 if (s.Length > 0)
                 {
-                    _text.Prepare(s);
+                    _text.Prepare(s, cmd.Language);
                 }
             }
             _lineCount[i] = _scratch.Count;
@@ -320,14 +320,14 @@ public sealed class UIRenderer
             float x = UIGeometry.LineX(cmd.Rect, line.width, cmd.HAlign);
             if (!rich)
             {
-                DrawPiece(s, x, y, size, cmd.Color, cmd.Bold);
+                DrawPiece(s, x, y, size, cmd.Color, cmd.Bold, cmd.Language);
                 continue;
             }
             int end = line.start + line.length;
             if (Bidi.HasRightToLeft(s))
             {
                 // Shaping and reordering work on whole lines, so a right-to-left line takes the colour of its start.
-                DrawPiece(s, x, y, size, UIGeometry.Segment(cmd.RichSpans, line.start, end, cmd.Color, out _), cmd.Bold);
+                DrawPiece(s, x, y, size, UIGeometry.Segment(cmd.RichSpans, line.start, end, cmd.Color, out _), cmd.Bold, cmd.Language);
                 continue;
             }
             int pos = line.start;
@@ -337,24 +337,24 @@ public sealed class UIRenderer
                 segEnd = Math.Clamp(segEnd, pos + 1, end);
                 float offset = _measurer.MeasureWidth(text.AsSpan(line.start, pos - line.start), size);
                 string piece = segEnd - pos == s.Length ? s : Pooled(text.AsSpan(pos, segEnd - pos));
-                DrawPiece(piece, x + offset, y, size, colour, cmd.Bold);
+                DrawPiece(piece, x + offset, y, size, colour, cmd.Bold, cmd.Language);
                 pos = segEnd;
             }
         }
     }
 
-    private void DrawPiece(string s, float x, float y, float size, EngineColor color, bool bold)
+    private void DrawPiece(string s, float x, float y, float size, EngineColor color, bool bold, string? language)
     {
         if (color.a <= 0 || string.IsNullOrWhiteSpace(s))
         {
             return;
         }
         var c = Handedness.ToRaylib(color);
-        _text.Draw(s, new Vector2(x, y), size, c);
+        _text.Draw(s, new Vector2(x, y), size, c, language);
         if (bold)
         {
             // No bold faces are loaded: a second pass a pixel to the right thickens the strokes.
-            _text.Draw(s, new Vector2(x + 1f, y), size, c);
+            _text.Draw(s, new Vector2(x + 1f, y), size, c, language);
         }
     }
 

@@ -32,6 +32,7 @@ public static class EngineStatics
         Layers.Reset();
         RenderSettings.Reset();
         TextMetrics.Reset();
+        UI.Text.defaultLanguage = null;
         PlayerPrefs.UseMemoryStore();
         AtomicFile.ResetHooks();
         PrefsFile.ResetHooks();

@@ -50,6 +50,17 @@ public sealed class Text : Graphic
     /// <summary>Font key the host resolves ("default", "cjk", "arabic", ...).</summary>
     public string font = "default";
 
+    /// <summary>
+    /// The language the text is written in, as a language tag ("ja", "ko", "zh", "en"...), or null to take
+    /// <see cref="defaultLanguage"/>. The host draws ideographs with the face of that language: the same character
+    /// has different forms in Japanese, Korean and Chinese, and kanji-only Japanese cannot be told from Chinese by
+    /// its characters alone.
+    /// </summary>
+    public string? language;
+
+    /// <summary>Asked for the language of texts that name none (the game answers with its current language); null when unknown.</summary>
+    public static Func<string?>? defaultLanguage { get; set; }
+
     /// <summary>The text, with tags when <see cref="richText"/> is on.</summary>
     public string text
     {
@@ -200,6 +211,7 @@ public sealed class Text : Graphic
         cmd.Text = s;
         cmd.FontSize = size * rt.pixelScale;
         cmd.Font = font;
+        cmd.Language = language ?? defaultLanguage?.Invoke();
         cmd.HAlign = (UIHAlign)((int)alignment % 3);
         cmd.VAlign = (UIVAlign)((int)alignment / 3);
         cmd.Wrap = wrap;

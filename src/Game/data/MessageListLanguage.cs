@@ -26,7 +26,7 @@ public sealed class MessageListLanguage : Behaviour
         int current = Modules.indexLanguage;
         if (textTitle != null)
         {
-            textTitle.font = AllLanguages.FontA(current);
+            LanguageTags.ApplyTemplate(textTitle, current);
             textTitle.text = AllLanguages.At(AllLanguages.menuLanguage, current);
         }
         if (contentList == null)
@@ -101,7 +101,8 @@ public sealed class MessageListLanguage : Behaviour
         var label = entry.transform.Find("Name")?.gameObject.GetComponent<Text>();
         if (label != null)
         {
-            label.font = AllLanguages.FontA(index);
+            // Each language's name in its own language: 日本語 alone would read as Chinese.
+            LanguageTags.ApplyTemplate(label, index);
             label.text = AllLanguages.At(AllLanguages.listLanguage, index);
         }
         var button = entry.GetComponent<ButtonLanguage>();

@@ -68,6 +68,9 @@ public struct UIDrawCommand
     /// <summary>Font key the host looks up ("default", "cjk", "arabic", ...).</summary>
     public string? Font;
 
+    /// <summary>Language tag of the text ("ja", "ko", "zh"...), or null when unknown; picks the face for ideographs.</summary>
+    public string? Language;
+
     /// <summary>Horizontal text alignment.</summary>
     public UIHAlign HAlign;
 

@@ -2,6 +2,7 @@ using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Engine.UI;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Bridge;
@@ -35,6 +36,8 @@ public sealed class UiRunWidgets : IRunWidgets
         if (font is string name && !string.IsNullOrEmpty(name) && FindText(target) is { } t)
         {
             t.font = name;
+            // Fonts come from the template's list: the text is in the template's language.
+            t.language = LanguageTags.OfTemplate(Modules.indexLanguage);
         }
     }
 

@@ -83,6 +83,7 @@ public static class GameScenes
     {
         LanguageTables.LoadAll();
         AllLanguages.EnsureFilled();
+        LanguageTags.UseMenuLanguageByDefault();
 
         var boot = new GameObject("Boot");
         GameObject.DontDestroyOnLoad(boot);

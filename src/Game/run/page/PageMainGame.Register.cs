@@ -110,6 +110,7 @@ public sealed partial class PageMainGame
             {
                 text.font = font;
             }
+            text.language = LanguageTags.OfTemplate(Modules.indexLanguage);
         }
     }
 

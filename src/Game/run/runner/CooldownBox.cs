@@ -141,6 +141,7 @@ public abstract class CooldownBox : Behaviour
             return;
         }
         label.text = text;
+        label.language = LanguageTags.OfTemplate(Modules.indexLanguage);
         if (font.Length > 0)
         {
             label.font = font;
