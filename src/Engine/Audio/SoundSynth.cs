@@ -7,7 +7,7 @@ namespace Zorvalee.Engine.Audio;
 /// seed: effects are 44.1 kHz mono, the music loops 22.05 kHz mono, all peaking at -3 dBFS. One-shots fade in and
 /// out over a few milliseconds; loops are built circularly so their end runs into their start without a click.
 /// </summary>
-public static class SoundSynth
+public static partial class SoundSynth
 {
     /// <summary>Sample rate of the effects.</summary>
     public const int EffectRate = 44100;
@@ -23,10 +23,11 @@ public static class SoundSynth
     {
         "coin", "jump", "roll", "swipe", "crash", "pickup", "button", "popup",
         "trampoline", "key", "magnet", "countdown", "gameover",
+        "chest_fall", "star", "surprise", "wheel_tick", "counting",
     };
 
     /// <summary>Names of the clips meant to loop.</summary>
-    public static readonly IReadOnlyList<string> LoopNames = new[] { "rocket", "music_menu", "music_run" };
+    public static readonly IReadOnlyList<string> LoopNames = new[] { "rocket", "music_menu", "music_run", "jingle" };
 
     /// <summary>Synthesizes every clip, keyed by name.</summary>
     public static Dictionary<string, AudioClip> CreateAll(int seed = DefaultSeed)
@@ -64,6 +65,12 @@ public static class SoundSynth
             "magnet" => (Magnet(), EffectRate),
             "countdown" => (Countdown(), EffectRate),
             "gameover" => (GameOver(), EffectRate),
+            "chest_fall" => (ChestFall(rng), EffectRate),
+            "star" => (Star(), EffectRate),
+            "surprise" => (Surprise(), EffectRate),
+            "wheel_tick" => (WheelTick(rng), EffectRate),
+            "counting" => (Counting(), EffectRate),
+            "jingle" => (Jingle(), EffectRate),
             "music_menu" => (SynthMusic.Menu(MusicRate), MusicRate),
             "music_run" => (SynthMusic.Run(MusicRate, rng), MusicRate),
             _ => throw new ArgumentException($"No recipe for sound '{name}'.", nameof(name)),

@@ -90,6 +90,11 @@ public sealed partial class UITweener
                 ResetSideMenu();
                 break;
             case PageSpin:
+                if (spinController is { IsBusy: true })
+                {
+                    // Leaving mid-spin would drop the reward the wheel is about to show.
+                    return;
+                }
                 DeTweenSpin();
                 if (!autoClose)
                 {

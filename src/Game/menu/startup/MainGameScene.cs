@@ -5,6 +5,7 @@ using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
@@ -72,6 +73,7 @@ public static class MainGameScene
         var bridge = CreateBridge(router, page, opponents);
         WireHooks(router, bridge);
         MissionsSetup.Install(shell.canvas, router, page, bridge);
+        RewardPages.Build(shell.canvas.transform, router, bridge);
 
         return new MainGameParts
         {

@@ -10,4 +10,7 @@ public interface IFortuneWheelManager
     void CallBackWatchVideo();
 
     void ClaimSequenceFinish();
+
+    /// <summary>A spin or its claim is under way; the back button waits for it to end.</summary>
+    bool IsBusy => false;
 }

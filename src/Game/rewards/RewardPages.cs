@@ -1,0 +1,49 @@
+using Zorvalee.Engine.Audio;
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Run.State;
+
+namespace Zorvalee.Game.Rewards;
+
+/// <summary>
+/// The reward pages of the menu, built into its canvas and handed to the router: the chest box, the daily
+/// reward calendar, the fortune wheel and the two claim overlays (last, so they draw over the pages). Also
+/// the reward sounds, the bridge's reward icons and the bonus-road table.
+/// </summary>
+public sealed class RewardPages
+{
+    public required RewardPage chest { get; init; }
+
+    public required DailyReward calendar { get; init; }
+
+    public required FortuneWheelManager wheel { get; init; }
+
+    public required ClaimAnimationSequence claimPanel { get; init; }
+
+    public required ClaimAnimationSequenceStyle2 claimLight { get; init; }
+
+    public static RewardPages Build(Transform canvas, UITweener router, UIManager? bridge)
+    {
+        InstallSounds();
+        if (bridge != null)
+        {
+            RewardIcons.Install(bridge);
+        }
+        router.bonusRoadData ??= RewardContent.BonusRoadTable();
+        var chest = RewardPageBuilder.Build(canvas, router);
+        var calendar = DailyRewardBuilder.Build(canvas, router);
+        var wheel = FortuneWheelBuilder.Build(canvas, router);
+        var (panel, light) = ClaimOverlaysBuilder.Build(canvas, router);
+        return new RewardPages { chest = chest, calendar = calendar, wheel = wheel, claimPanel = panel, claimLight = light };
+    }
+
+    /// <summary>The synthesized reward sounds, where the scene gave none.</summary>
+    public static void InstallSounds(int seed = SoundSynth.DefaultSeed)
+    {
+        Modules.audioChestBoxFall ??= SoundSynth.Create("chest_fall", seed);
+        Modules.audioStarAttached ??= SoundSynth.Create("star", seed);
+        Modules.audioSurprise ??= SoundSynth.Create("surprise", seed);
+        Modules.audioBackgroundJingle ??= SoundSynth.Create("jingle", seed);
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.UI;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Kit;
+using Zorvalee.Game.Menu.Tween;
+
+namespace Zorvalee.Game.Rewards;
+
+/// <summary>Small building steps the reward pages share.</summary>
+internal static class RewardUi
+{
+    /// <summary>An image without touch.</summary>
+    public static Image Picture(Transform parent, string name, Box box, Sprite? sprite, Color? color = null)
+    {
+        var rt = UiKit.Rect(parent, name, box);
+        var img = rt.gameObject.AddComponent<Image>();
+        img.sprite = sprite;
+        img.color = color ?? Color.white;
+        img.preserveAspect = sprite != null;
+        img.raycastTarget = false;
+        return img;
+    }
+
+    /// <summary>
+    /// An element placed by its local position: centred in its parent at anchored (0, 0), so its local x and
+    /// y are its place and local moves (clips, tweens) move it on screen.
+    /// </summary>
+    public static RectTransform Placed(Transform parent, string name, Vector2 place, Vector2 size)
+    {
+        var rt = UiKit.Rect(parent, name, Box.Center(0, 0, size.X, size.Y));
+        UiSlideOffset.Ensure(rt.gameObject);
+        rt.transform.LocalPosition = new Vector3(place, 0f);
+        rt.gameObject.GetComponent<UiSlideOffset>()?.Apply();
+        return rt;
+    }
+
+    /// <summary>A language updater on a page object, for its fixed labels.</summary>
+    public static LanguageUpdate Updater(GameObject page, LanguageDataScriptable table)
+    {
+        var u = page.AddComponent<LanguageUpdate>();
+        u.languageData = table;
+        return u;
+    }
+
+    public static Text? LabelOf(Button button) => button.transform.Find("Label")?.gameObject.GetComponent<Text>();
+}
