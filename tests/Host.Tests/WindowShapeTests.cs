@@ -71,6 +71,8 @@ public sealed class WindowShapeTests
                 lines.Add($"when always +6 layout {LayoutFile(dir, state, w, h)}");
             }
         }
+        // A fresh save greets with the daily reward first.
+        lines.Add("when dailybonus +60 key Escape");
         lines.Add("when menu +30 layout " + Path.Combine(dir, "warmup.txt"));
         Shapes("menu");
         lines.Add("when always +2 window 540 960");

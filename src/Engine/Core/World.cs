@@ -17,6 +17,7 @@ public static class World
     private static readonly List<EngineObject> _pendingDestroy = new();
     private static readonly List<(EngineObject obj, long due)> _timedDestroy = new();
     private static readonly List<IEngineSystem> _systems = new();
+    private static IEngineSystem[] _systemArray = Array.Empty<IEngineSystem>();
     private static readonly ConcurrentQueue<Action> _mainThread = new();
     private static bool _behavioursDirty;
     private static readonly PassList _fixedPass = new(1);
@@ -101,6 +102,7 @@ public static class World
         }
         _systems.Add(system);
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        _systemArray = _systems.ToArray();
         return system;
     }
 
@@ -162,10 +164,7 @@ public static class World
             Time.inFixedStep = true;
             Time.fixedStepCount++;
             _fixedPass.Run(_behaviours.Count, BehaviourHook.FixedUpdate);
-            foreach (var s in _systems)
-            {
-                GuardSystem(s, SystemPhase.FixedStep);
-            }
+            RunSystems(SystemPhase.FixedStep);
             Routines.Step(1);
             Time.inFixedStep = false;
             RunPendingStarts();
@@ -178,10 +177,7 @@ public static class World
             Time.fixedTicks = Time.gameTicks - (Time.gameTicks - Time.fixedTicks) % Time.FixedStepTicks;
         }
 
-        foreach (var s in _systems)
-        {
-            GuardSystem(s, SystemPhase.EarlyUpdate);
-        }
+        RunSystems(SystemPhase.EarlyUpdate);
 
         RunPendingStarts();
         _updatePass.Run(_behaviours.Count, BehaviourHook.Update);
@@ -190,17 +186,21 @@ public static class World
         Routines.Step(0);
         ProcessTimedDestroys();
 
-        foreach (var s in _systems)
-        {
-            GuardSystem(s, SystemPhase.Update);
-        }
+        RunSystems(SystemPhase.Update);
 
         _latePass.Run(_behaviours.Count, BehaviourHook.LateUpdate);
-        foreach (var s in _systems)
-        {
-            GuardSystem(s, SystemPhase.LateUpdate);
-        }
+        RunSystems(SystemPhase.LateUpdate);
         FrameUpdated?.Invoke();
+    }
+
+    // The phases walk a copy of the list: a system made during a phase (the first sound, say) joins at the next one.
+    private static void RunSystems(SystemPhase phase)
+    {
+        var systems = _systemArray;
+        for (int i = 0; i < systems.Length; i++)
+        {
+            GuardSystem(systems[i], phase);
+        }
     }
 
     /// <summary>Finishes a frame after drawing: end-of-frame routines, destruction, scene switches.</summary>

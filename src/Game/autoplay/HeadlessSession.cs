@@ -12,6 +12,8 @@ using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Services;
 
+using Zorvalee.Game.Rewards;
+
 namespace Zorvalee.Game.Autoplay;
 
 /// <summary>
@@ -35,8 +37,12 @@ public sealed class HeadlessSession : IDisposable
     /// <summary>The device clock (manual: it only moves when told).</summary>
     public ManualClock Clock { get; }
 
-    /// <summary>Boots the game for <paramref name="seed"/>. With <paramref name="skipGuide"/> the first-run guide counts as done.</summary>
-    public HeadlessSession(int seed, bool skipGuide = true)
+    /// <summary>
+    /// Boots the game for <paramref name="seed"/>. With <paramref name="skipGuide"/> the first-run guide counts as done;
+    /// unless <paramref name="greetings"/>, today's daily reward counts as claimed and the free spin as taken, so the
+    /// menu waits for a tap to play instead of opening the calendar or the wheel by itself.
+    /// </summary>
+    public HeadlessSession(int seed, bool skipGuide = true, bool greetings = false)
     {
         Seed = seed;
         GameStatics.ResetAll();
@@ -53,6 +59,10 @@ public sealed class HeadlessSession : IDisposable
         {
             // The boot seeded the first-launch records; the guide loops the first blocks and holds the score at 0.
             Modules.gameGuide = "NO";
+        }
+        if (!greetings)
+        {
+            RewardPages.PutOffGreetings();
         }
     }
 

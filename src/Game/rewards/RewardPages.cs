@@ -38,6 +38,17 @@ public sealed class RewardPages
         return new RewardPages { chest = chest, calendar = calendar, wheel = wheel, claimPanel = panel, claimLight = light };
     }
 
+    /// <summary>
+    /// Today's daily reward counts as claimed and the free spin as taken (sessions and tests about something else,
+    /// whose menu should wait for a tap to play).
+    /// </summary>
+    public static void PutOffGreetings()
+    {
+        var now = Engine.Device.DeviceInfo.Now;
+        Data.StaticData.SetTime(DailyReward.TimerKey, now + RewardContent.CalendarPeriod);
+        Data.StaticData.SetTime(FortuneWheelManager.TimerKey, now + RewardContent.CalendarPeriod);
+    }
+
     /// <summary>The synthesized reward sounds, where the scene gave none.</summary>
     public static void InstallSounds(int seed = SoundSynth.DefaultSeed)
     {

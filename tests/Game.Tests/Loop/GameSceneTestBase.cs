@@ -6,6 +6,7 @@ using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Tests.State;
 
@@ -25,6 +26,7 @@ public abstract class GameSceneTestBase : StateTestBase
     {
         GameScenes.Boot(seed: 11);
         Modules.gameGuide = "NO";
+        RewardPages.PutOffGreetings();
         _scene = MainGameScene.Build();
         Frames(0.7f);
     }

@@ -27,6 +27,7 @@ public class GameStaticsTests
         ["Zorvalee.Game.Menu.Kit.UiKit._sprites"] = "generated panel pictures",
         ["Zorvalee.Game.Menu.Pages.PageArt._cache"] = "generated page pictures",
         ["Zorvalee.Game.Run.Runner.PowerUpIcons._painted"] = "generated power-up icons",
+        ["Zorvalee.Game.Rewards.RewardArt._cache"] = "generated reward pictures",
     };
 
     [Fact]

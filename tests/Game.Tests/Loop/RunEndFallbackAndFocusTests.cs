@@ -28,6 +28,9 @@ public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
     public void A_run_that_won_stars_ends_at_the_menu_without_a_mystery_box_page(bool newBest)
     {
         Modules.totalScore = newBest ? 0f : 1_000_000f;
+        // A scene without its chest page.
+        Router.mysteryBoxPage = null;
+        Router.rewardPage = null;
         StartRun();
         Frames(1f);
         Modules.indexMissionEach = 2;

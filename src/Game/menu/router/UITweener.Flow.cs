@@ -109,6 +109,8 @@ public sealed partial class UITweener
             TryShowingPopUp();
             return;
         }
+        // Opened by the game, not from the side menu: leaving it unclaimed returns to the main menu too.
+        autoClose = true;
         TweenDailyBonus();
         DeTweenSideMenu(false, false);
         dailyRewardClass?.AddReward();

@@ -14,12 +14,12 @@ namespace Zorvalee.Game.Menu.Startup;
 /// button headstart|scorebooster (the in-run buy buttons, which have no key), crash (the runner hits a barrier head on),
 /// look N (the chaser's outfit, 0 to 3);
 /// for layout checks: window W H (resizes the window), layout PATH (writes the buttons on screen); and quit.
-/// Conditions: menu, play, over, paused, saveme, highscore, video, countdown, and always (a plain delay after the previous line). Lines run in file order; blank lines and
+/// Conditions: menu, play, over, paused, saveme, highscore, video, countdown, dailybonus, spin, mysterybox, and always (a plain delay after the previous line). Lines run in file order; blank lines and
 /// '#' comments are skipped.
 /// </summary>
 public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b, Key key, string text)
 {
-    public static readonly IReadOnlyList<string> Conditions = new[] { "menu", "play", "over", "paused", "saveme", "highscore", "video", "countdown", "always" };
+    public static readonly IReadOnlyList<string> Conditions = new[] { "menu", "play", "over", "paused", "saveme", "highscore", "video", "countdown", "dailybonus", "spin", "mysterybox", "always" };
 
     /// <summary>The condition the line waits for ("" for a frame number).</summary>
     public string condition { get; init; } = "";

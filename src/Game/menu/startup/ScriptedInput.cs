@@ -134,6 +134,9 @@ public sealed class ScriptedInput : Behaviour
             "highscore" => router?.currentPage == UITweener.PageHighScore,
             "video" => router?.videoBreak is { isOpen: true },
             "countdown" => router?.messageTimeCountClass is { isCounting: true },
+            "dailybonus" => router?.currentPage == UITweener.PageDailyBonus && Shown(router.dailyBonusPage),
+            "spin" => router?.currentPage == UITweener.PageSpin && Shown(router.spinPage),
+            "mysterybox" => router?.currentPage == UITweener.PageMysteryBox && Shown(router.mysteryBoxPage),
             "always" => true,
             _ => false,
         };
