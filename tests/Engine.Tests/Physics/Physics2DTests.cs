@@ -56,6 +56,26 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void A_switched_off_behaviour_still_hears_its_trigger()
+    {
+        // A wheel's pointer is switched off while the wheel turns, yet must know the last peg that passed it.
+        var wheel = Wheel(4, 2f);
+        var pointer = new GameObject("pointer");
+        pointer.transform.Position = new Vector3(0, 2f, 0);
+        var box = pointer.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.1f, 0.6f);
+        box.isTrigger = true;
+        var rec = pointer.AddComponent<ContactRecorder>();
+        rec.enabled = false;
+        for (int i = 0; i < 90; i++)
+        {
+            wheel.transform.Rotate(new Vector3(0, 0, 2f));
+            World.Frame(0.02f);
+        }
+        Assert.Equal(2, rec.events.Count(e => e.StartsWith("TriggerEnter2D:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void NoEventWithoutABodyOrWithoutATrigger()
     {
         var a = new GameObject("a").AddComponent<CircleCollider2D>();
