@@ -9,6 +9,7 @@ public static class KeptStatics
         ["Zorvalee.Engine.Web.WebRequest._generation"] = "results of requests from before a reset are told apart by this number, so it only grows",
         ["Zorvalee.Engine.Core.EngineObject._nextId"] = "instance ids only grow, so an object kept across a reset never shares an id",
         ["Zorvalee.Engine.Core.World._systems"] = "systems are registered once per process; the reset resets each one",
+        ["Zorvalee.Engine.Core.World._systemArray"] = "the frame's copy of the systems, kept with them",
         ["Zorvalee.Engine.Core.World._overrideCache"] = "which behaviour types override which pass: a property of the code",
         ["Zorvalee.Engine.Core.ObjectCloner._fieldCache"] = "reflection cache of field lists",
         ["Zorvalee.Engine.Core.MessageDispatch.*"] = "reflection cache of message handlers",

@@ -25,6 +25,9 @@ public sealed class AutoplayBot : IEngineSystem
     /// <summary>Reference canvas point of the menu's tap to play.</summary>
     public static readonly Vector2 TapToPlayPoint = new(240f, 420f);
 
+    /// <summary>Where the bot taps the chest page on (its middle, clear of the claim panel's buttons).</summary>
+    public static readonly Vector2 ChestTapPoint = new(240f, 400f);
+
     /// <summary>A swipe's travel on the reference canvas (the page wants more than 50).</summary>
     public const float SwipeReferencePixels = 90f;
 
@@ -218,6 +221,17 @@ public sealed class AutoplayBot : IEngineSystem
                 else if (Shown(router.sideView) && _idle > 2f)
                 {
                     Key(Engine.Input.Key.Escape);
+                    _idle = 0f;
+                }
+                return;
+            case UITweener.PageMysteryBox:
+                // The chest goes on by taps: the stars, the opening, each card; then its claim.
+                if (_idle > 1f)
+                {
+                    if (router.mysteryBoxPage is { } chest && !TapButton(chest.transform, "Claim"))
+                    {
+                        Tap(ToScreen(ChestTapPoint));
+                    }
                     _idle = 0f;
                 }
                 return;
