@@ -30,8 +30,11 @@ public class SystemsTests
         }
     }
 
+    // Systems stay for the process: this one makes its system once and then does nothing in later tests.
     private sealed class MakerSystem : IEngineSystem
     {
+        public static bool armed;
+
         public int Order => 1000;
 
         public void FixedStep()
@@ -42,7 +45,14 @@ public class SystemsTests
         {
         }
 
-        public void Update() => World.AddSystem(new LateSystem());
+        public void Update()
+        {
+            if (armed)
+            {
+                armed = false;
+                World.AddSystem(new LateSystem());
+            }
+        }
 
         public void LateUpdate()
         {
@@ -61,6 +71,7 @@ public class SystemsTests
         try
         {
             World.AddSystem(new MakerSystem());
+            MakerSystem.armed = true;
             World.Frame(1f / 60f);
             Assert.Equal(0, LateSystem.updates);
             World.Frame(1f / 60f);
