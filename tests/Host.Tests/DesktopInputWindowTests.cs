@@ -19,6 +19,8 @@ public sealed class DesktopInputWindowTests
         string script = Path.Combine(dir, "script.txt");
         // The game writes what is on screen; between the writes this test gives the real input.
         File.WriteAllText(script, string.Join('\n',
+            // A fresh save greets with the daily reward first.
+            "when dailybonus +60 key Escape",
             "when menu +30 layout " + before,
             "when always +240 layout " + mid,
             "when always +240 layout " + after,

@@ -227,6 +227,11 @@ public sealed partial class UITweener
         if (missionPageClass == null || !missionPageClass.showMissionCompleteSequence || !HasPage(PageMissions))
         {
             DeTweenCurrencyPanel(true);
+            // No completion sequence to end the run: the run resets to the menu here, as after the high-score page.
+            if (Modules.statusGame == StatusGame.over)
+            {
+                ResetRun();
+            }
             return;
         }
         SetActive(menuBtn, false);

@@ -307,6 +307,12 @@ public sealed class ScriptedInput : Behaviour
 
     private static void Give(string what, int amount)
     {
+        if (what == "stars")
+        {
+            // Stars this run has won so far: a crash then ends at the chest.
+            Modules.indexMissionEach = Math.Clamp(amount, 0, 3);
+            return;
+        }
         if (what == "keys")
         {
             Modules.totalKey += amount;
