@@ -70,6 +70,11 @@ public sealed partial class UITweener
                     {
                         ResetSideMenu();
                     }
+                    // Left during the completion sequence that follows a starred run: the run still resets to the menu.
+                    if (Modules.statusGame == StatusGame.over)
+                    {
+                        ResetRun();
+                    }
                 }
                 break;
             case PageSettings:
