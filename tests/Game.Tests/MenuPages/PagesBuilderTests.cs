@@ -38,6 +38,30 @@ public sealed class PagesBuilderTests : MenuPagesTestBase
     }
 
     [Fact]
+    public void A_label_from_a_text_id_follows_a_language_change_and_a_missing_id_shows_the_marker()
+    {
+        var router = new GameObject("Router").AddComponent<UITweener>();
+        var pages = RunEndPagesBuilder.Build(UiKit.CreateCanvas("Menu"), router);
+        var group = pages.pausePage.completedChallegeGrp!;
+        var done = group.transform.Find("Done")!.gameObject.GetComponent<Text>()!;
+        for (var t = group.transform; t != null; t = t.Parent)
+        {
+            t.gameObject.SetActive(true);
+        }
+        Assert.True(group.activeInHierarchy);
+        Assert.Equal(LanguageTables.languageCommon.GetText("Completed", eLanguage.English), done.text);
+
+        group.SetActive(false);
+        StaticData.language = eLanguage.German;
+        group.SetActive(true);
+        Assert.Equal(LanguageTables.languageCommon.GetText("Completed", eLanguage.German), done.text);
+        Assert.NotEqual("Completed", done.text);
+
+        Assert.Equal(LanguageDataScriptable.MissingText, MenuTexts.Common("No Such Text Id"));
+        Assert.Equal(LanguageDataScriptable.MissingText, MenuTexts.Header("No Such Text Id"));
+    }
+
+    [Fact]
     public void Offline_social_login_fails_with_a_notice_and_keeps_the_title_page()
     {
         var canvas = UiKit.CreateCanvas("Title");

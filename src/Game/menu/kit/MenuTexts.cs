@@ -29,8 +29,8 @@ public static class MenuTexts
 
     private static readonly string[] _coinBonus =
     {
-        "You got {0} coins!", "Du hast {0} Münzen erhalten!", "Vous avez reçu {0} pièces !", "{0} コインを獲得！",
-        "Вы получили {0} монет!", "{0} 코인을 받았어요!", "¡Has recibido {0} monedas!", "Você ganhou {0} moedas!",
+        "You got {0} coins!", "Du hast {0} Münzen erhalten!", "Tu as reçu {0} pièces !", "{0} コインを獲得！",
+        "Ты получаешь {0} монет!", "{0} 코인을 받았어요!", "¡Has recibido {0} monedas!", "Você ganhou {0} moedas!",
         "Hai ricevuto {0} monete!", "获得 {0} 金币！", "Otrzymujesz {0} monet!",
     };
 
@@ -69,17 +69,11 @@ public static class MenuTexts
         return Pick(_tapToPlayFallback);
     }
 
-    /// <summary>A text of the common table in the menu language, or the id itself when the table lacks it.</summary>
-    public static string Common(string id) => Lookup(LanguageTables.languageCommon, id);
+    /// <summary>A text of the common table in the menu language; the missing-text marker when the table lacks it, so the gap shows.</summary>
+    public static string Common(string id) => LanguageTables.languageCommon.GetText(id, StaticData.language);
 
-    /// <summary>A text of the header table in the menu language, or the id itself when the table lacks it.</summary>
-    public static string Header(string id) => Lookup(LanguageTables.languageHeader, id);
-
-    private static string Lookup(LanguageDataScriptable table, string id)
-    {
-        var text = table.GetText(id, StaticData.language);
-        return text == LanguageDataScriptable.MissingText ? id : text;
-    }
+    /// <summary>A text of the header table in the menu language; the missing-text marker when the table lacks it.</summary>
+    public static string Header(string id) => LanguageTables.languageHeader.GetText(id, StaticData.language);
 
     private static string Pick(string[] texts)
     {

@@ -93,7 +93,12 @@ public static class RunEndPagesBuilder
         var completed = UiKit.Rect(unlocked.transform, "Completed", Box.Fill());
         pause.completedChallegeGrp = completed.gameObject;
         UiKit.IconImage(completed.transform, "Trophy", Box.Center(0, -6, 70, 70), "trophy");
-        UiKit.Label(completed.transform, "Done", Box.At(0.5f, 0f, 0, 26, 360, 30), MenuTexts.Common("Completed"), FontSizes.Body, Palette.Play, TextAnchor.MiddleCenter, bold: true);
+        var done = UiKit.Label(completed.transform, "Done", Box.At(0.5f, 0f, 0, 26, 360, 30), "", FontSizes.Body, Palette.Play, TextAnchor.MiddleCenter, bold: true);
+        // Written through the common table each time the group shows in another language.
+        var doneLanguage = completed.gameObject.AddComponent<LanguageUpdate>();
+        doneLanguage.languageData = LanguageTables.languageCommon;
+        UiKit.Bind(doneLanguage, done, "Completed");
+        router?.listOfUpdaters.Add(doneLanguage);
         completed.gameObject.SetActive(false);
 
         var next = UiKit.Rect(unlocked.transform, "Next", Box.Fill());
