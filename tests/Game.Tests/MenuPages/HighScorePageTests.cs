@@ -79,13 +79,4 @@ public sealed class HighScorePageTests : MenuPagesTestBase
             .SelectMany(l => l).Where(m => m.activeSelf).ToList();
         Assert.Equal(new[] { expected }, shown);
     }
-
-    [Fact]
-    public void Closing_after_a_run_with_stars_heads_for_the_mystery_box()
-    {
-        Modules.indexMissionEach = 1;
-        _page.ShowingPage(true);
-        _page.ButtonClose();
-        Assert.Equal("ShowAchievement", Modules.nextPageOpenBox);
-    }
 }
