@@ -104,6 +104,7 @@ public sealed class RaylibHost : IDisposable
         Textures = new TextureCache();
         Scene = new SceneRenderer(Textures);
         Text = new TextRenderer(FontCatalog.FromSystem(), _options.CacheDir ?? Path.Combine(Path.GetTempPath(), "zorvalee-cache"));
+        Textures.Text = Text;
         Canvas = new Canvas(Text);
         Measurer = new RaylibTextMeasurer(Text);
         TextMetrics.Measurer = Measurer;

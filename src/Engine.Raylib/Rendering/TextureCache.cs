@@ -30,6 +30,9 @@ public sealed class TextureCache : IDisposable
         RL.UnloadImage(img);
     }
 
+    /// <summary>Draws "text" textures; without it they draw white.</summary>
+    public Zorvalee.Engine.Raylib.Text.TextRenderer? Text { get; set; }
+
     /// <summary>The white texture (untextured surfaces).</summary>
     public GpuTexture White => _white;
 
@@ -70,6 +73,17 @@ public sealed class TextureCache : IDisposable
                 ok = entry.Texture.Id != 0;
             }
         }
+        else if (texture.Text is { } line)
+        {
+            if (!TryDrawText(texture, line, out img))
+            {
+                // A face still building its atlas: draw white this frame and try again on the next.
+                entry.Version = texture.Version - 1;
+                return _white;
+            }
+            entry.Texture = RL.LoadTextureFromImage(img);
+            ok = entry.Texture.Id != 0;
+        }
         else if (texture.Encoded is { } data)
         {
             img = RL.LoadImageFromMemory(texture.Format == "jpg" ? ".jpg" : ".png", data);
@@ -98,6 +112,51 @@ public sealed class TextureCache : IDisposable
             }
         }
         return entry.Texture;
+    }
+
+    // The line centred at about three quarters of the picture's height, each run in its own font.
+    private unsafe bool TryDrawText(EngineTexture texture, string line, out Raylib_cs.Image img)
+    {
+        img = default;
+        if (Text is not { } text)
+        {
+            return false;
+        }
+        var runs = text.Prepare(line);
+        float size = texture.height * 0.74f;
+        float width = 0f;
+        foreach (var run in runs)
+        {
+            var font = text.Fonts.Get(run.Face);
+            if (text.Fonts.IsPending(run.Face))
+            {
+                return false;
+            }
+            fixed (byte* p = run.Utf8)
+            {
+                width += RL.MeasureTextEx(font, (sbyte*)p, size * Zorvalee.Engine.Raylib.Text.TextRenderer.ScaleOf(run.Face), 0).X;
+            }
+        }
+        var paper = texture.Paper;
+        img = RL.GenImageColor(texture.width, texture.height, new Raylib_cs.Color((byte)(paper.r * 255), (byte)(paper.g * 255), (byte)(paper.b * 255), (byte)(paper.a * 255)));
+        var ink = texture.Ink;
+        var inkColour = new Raylib_cs.Color((byte)(ink.r * 255), (byte)(ink.g * 255), (byte)(ink.b * 255), (byte)(ink.a * 255));
+        float x = (texture.width - width) * 0.5f;
+        float y = (texture.height - size) * 0.5f;
+        foreach (var run in runs)
+        {
+            var font = text.Fonts.Get(run.Face);
+            float s = size * Zorvalee.Engine.Raylib.Text.TextRenderer.ScaleOf(run.Face);
+            fixed (byte* p = run.Utf8)
+            {
+                fixed (Raylib_cs.Image* target = &img)
+                {
+                    RL.ImageDrawTextEx(target, font, (sbyte*)p, new System.Numerics.Vector2(x, y - (s - size) * 0.5f), s, 0, inkColour);
+                }
+                x += RL.MeasureTextEx(font, (sbyte*)p, s, 0).X;
+            }
+        }
+        return true;
     }
 
     /// <summary>Frees every uploaded texture.</summary>

@@ -18,8 +18,16 @@ public sealed class Texture2D
     /// <summary>The encoded file (PNG or JPEG), or null.</summary>
     public byte[]? Encoded { get; }
 
-    /// <summary>"png", "jpg" or "raw".</summary>
+    /// <summary>"png", "jpg", "raw" or "text".</summary>
     public string Format { get; }
+
+    /// <summary>For a "text" texture: the line the host draws with its fonts; null otherwise.</summary>
+    public string? Text { get; }
+
+    /// <summary>For a "text" texture: the colour of the letters and of the ground around them.</summary>
+    public Core.Color Ink { get; }
+
+    public Core.Color Paper { get; }
 
     /// <summary>A name for logs.</summary>
     public string name = "";
@@ -53,6 +61,30 @@ public sealed class Texture2D
 
     private static bool SaneSize(int w, int h)
         => w > 0 && h > 0 && w <= MaxEncodedSide && h <= MaxEncodedSide && (long)w * h * 4 <= MaxDecodedBytes;
+
+    private Texture2D(int size, string text, Core.Color ink, Core.Color paper)
+    {
+        width = size;
+        height = size;
+        Text = text;
+        Ink = ink;
+        Paper = paper;
+        Format = "text";
+    }
+
+    /// <summary>
+    /// A square picture of <paramref name="text"/> centred on a ground of <paramref name="paper"/>, drawn by the host
+    /// with the font its script needs (any language a menu text can be in), so 3D objects can carry words.
+    /// A headless run never draws it.
+    /// </summary>
+    public static Texture2D FromText(string text, int size, Core.Color ink, Core.Color paper)
+    {
+        if (size <= 0 || size > 1024)
+        {
+            throw new ArgumentOutOfRangeException(nameof(size), "A text texture is 1 to 1024 pixels square.");
+        }
+        return new Texture2D(size, text, ink, paper);
+    }
 
     /// <summary>Marks the pixels as changed.</summary>
     public void Apply() => Version++;

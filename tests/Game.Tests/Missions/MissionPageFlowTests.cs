@@ -49,6 +49,27 @@ public sealed class MissionPageFlowTests : GameSceneTestBase
     }
 
     [Fact]
+    public void A_starred_run_without_a_chest_page_still_plays_the_completion_and_keeps_the_old_line()
+    {
+        var line = Modules.dataMissionsUse;
+        Modules.statusGame = StatusGame.over;
+        Modules.indexMissionEach = 1;
+        Modules.scorePlayer = 0f;
+        Modules.HandleGameOver();
+        Assert.Equal(Zorvalee.Game.Menu.Router.UITweener.PageMissions, Router.currentPage);
+        Assert.Equal("", Modules.dataMissionsUse);
+        Assert.Equal(line, Modules.dataMissionsOld);
+        Frames(MissionPage.SequenceDelay + MissionPageArt.SequenceLength + MissionPageArt.UnlockLength + 1.5f);
+        Assert.Equal(MissionLine.Build(Page.missionSequence[1]), Modules.dataMissionsUse);
+
+        // A third star has moved the line already; the chest's call must not empty the old one.
+        Modules.dataMissionsOld = Modules.dataMissionsUse;
+        Modules.dataMissionsUse = "";
+        Page.DisableMission();
+        Assert.Equal(MissionLine.Build(Page.missionSequence[1]), Modules.dataMissionsOld);
+    }
+
+    [Fact]
     public void A_starless_run_keeps_the_mission_and_after_three_the_skip_ends_it_without_a_chest()
     {
         var first = MissionLine.Build(Page.GetCurrentMission()!);

@@ -87,8 +87,8 @@ public static class RunEndPagesBuilder
         pause.activeChallegeGrp = active.gameObject;
         pause.textCollectLetters = UiKit.Label(active.transform, "CollectLetters", Box.At(0.5f, 1f, 0, -62, 360, 28), "", FontSizes.Small, Palette.TextDim);
         pause.textChallenge = UiKit.Label(active.transform, "Letters", Box.At(0.5f, 1f, 0, -112, 360, 56), "", FontSizes.Hero, Palette.Key, TextAnchor.MiddleCenter, bold: true);
-        pause.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "Time", Box.At(0.5f, 0f, -50, 24, 160, 26), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
-        var activeCountdown = UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 70, 24, 140, 26), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        pause.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "Time", Box.At(0.5f, 0f, -34, 24, 160, 26), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        var activeCountdown = UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 116, 24, 140, 26), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
 
         var completed = UiKit.Rect(unlocked.transform, "Completed", Box.Fill());
         pause.completedChallegeGrp = completed.gameObject;
@@ -104,8 +104,8 @@ public static class RunEndPagesBuilder
         var next = UiKit.Rect(unlocked.transform, "Next", Box.Fill());
         pause.nextChallegeUpdateGrp = next.gameObject;
         pause.textNextChallengeWillBe = UiKit.Label(next.transform, "NextWillBe", Box.Center(0, 0, 360, 50), "", FontSizes.Body, Palette.TextLight);
-        pause.textNextChallengeTime = UiKit.Label(next.transform, "NextTime", Box.At(0.5f, 0f, -50, 24, 160, 26), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
-        var nextCountdown = UiKit.Label(next.transform, "Countdown", Box.At(0.5f, 0f, 70, 24, 140, 26), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        pause.textNextChallengeTime = UiKit.Label(next.transform, "NextTime", Box.At(0.5f, 0f, -34, 24, 160, 26), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        var nextCountdown = UiKit.Label(next.transform, "Countdown", Box.At(0.5f, 0f, 116, 24, 140, 26), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         // The same countdown as the missions page's: its run-out shows the next-challenge state.
         ChallengeCountdown.Attach(page, pause.prefDailyChallenge, activeCountdown, nextCountdown);
         next.gameObject.SetActive(false);

@@ -234,10 +234,16 @@ public sealed partial class UITweener
             }
             return;
         }
+        ShowMissionCompletion();
+    }
+
+    /// <summary>The missions page comes in with the finished mission's completion sequence.</summary>
+    public void ShowMissionCompletion()
+    {
         SetActive(menuBtn, false);
         SetActive(sideView, false);
         TweenMissionPage();
-        missionPageClass.ShowMissionCompletedSequence();
+        missionPageClass?.ShowMissionCompletedSequence();
     }
 
     public void DisableMysteryBox()

@@ -51,6 +51,13 @@ public sealed class MainGameBridge : IMainGameBridge
     {
         if (_bridge.uiTweener is { } router && EngineObject.IsNull(router.mysteryBoxPage) && router.rewardPage == null)
         {
+            // Without a chest the stars still finish the mission: its completion sequence follows at once.
+            if (possibleStars > 0 && _bridge.missionPage != null && router.missionPageClass != null)
+            {
+                _bridge.missionPage.DisableMission();
+                router.ShowMissionCompletion();
+                return;
+            }
             if (Modules.statusGame == StatusGame.over)
             {
                 Modules.pageMainGame?.PageLoadFromGame();

@@ -21,8 +21,8 @@ public static class MissionHudBuilder
         var hud = page.containUIPlay.AddComponent<MissionHud>();
         hud.bridge = bridge;
 
-        // Mission counter, top centre.
-        var panel = UiKit.Rect(play, "PanelMissions", Box.At(0.5f, 1f, 0, -40, 196, 58));
+        // Mission counter, top right under the coins.
+        var panel = UiKit.Rect(play, "PanelMissions", Box.At(1f, 1f, -110, -150, 196, 56));
         var group = UiKit.Rect(panel.transform, "Group", Box.Fill());
         bridge.RectGrpMissionUnAvailableAdjustable = group;
         var back = group.gameObject.AddComponent<Image>();
@@ -63,7 +63,7 @@ public static class MissionHudBuilder
         panel.gameObject.SetActive(false);
 
         // The letter row under it.
-        var row = UiKit.Rect(play, "PanelChallenge", Box.At(0.5f, 1f, 0, -110, 360, 60));
+        var row = UiKit.Rect(play, "PanelChallenge", Box.At(0.5f, 1f, 0, -220, 360, 60));
         var rowBack = row.gameObject.AddComponent<Image>();
         rowBack.color = new Color(1f, 1f, 1f, 0.92f);
         rowBack.cornerRadius = 18f;
@@ -81,7 +81,7 @@ public static class MissionHudBuilder
         row.gameObject.SetActive(false);
 
         // The reward toast of a completed word.
-        var toast = UiKit.Panel(play, "PanelBonus", Box.At(0.5f, 1f, 0, -196, 260, 84), Palette.PanelDark, 22f);
+        var toast = UiKit.Panel(play, "PanelBonus", Box.At(0.5f, 1f, 0, -300, 260, 84), Palette.PanelDark, 22f);
         var toastBanner = toast.gameObject.AddComponent<FlyerBanner>();
         toastBanner.showSeconds = 2.5f;
         bridge.textTitleChallengeCompleted = UiKit.Label(toast.transform, "Title", Box.At(0.5f, 1f, 0, -18, 240, 26), "", FontSizes.Small, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
@@ -93,7 +93,7 @@ public static class MissionHudBuilder
         toast.gameObject.SetActive(false);
 
         // A won star's flyer.
-        var flyer = UiKit.Panel(play, "MissionDetailFlyer", Box.At(0.5f, 0.5f, 0, 150, 420, 74), Palette.PanelDark, 22f, outline: Palette.Gold);
+        var flyer = UiKit.Panel(play, "MissionDetailFlyer", Box.At(0.5f, 0.5f, 0, 20, 420, 74), Palette.PanelDark, 22f, outline: Palette.Gold);
         flyer.gameObject.AddComponent<FlyerBanner>();
         bridge.imageMissionDetailFlyerPage = UiKit.IconImage(flyer.transform, "Icon", Box.At(0f, 0.5f, 40, 0, 52, 52), "star");
         var flyerText = UiKit.Label(flyer.transform, "Text", Box.At(0.5f, 0.5f, 30, 0, 330, 60), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);

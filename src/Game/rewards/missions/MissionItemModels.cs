@@ -15,6 +15,12 @@ public static class MissionItemModels
 {
     private static readonly Color White = ModelKit.Hex("#FFFFFF");
 
+    /// <summary>Colour of a letter disc's face, and the ground of its drawn letters.</summary>
+    public static readonly Color LetterFace = ModelKit.Hex("#2F6FA8");
+
+    /// <summary>Side of a drawn letter's picture, pixels.</summary>
+    public const int LetterTextureSize = 64;
+
     /// <summary>A fresh model of a mission type's item, named like the other pickup models.</summary>
     public static GameObject Create(eMissionType type)
     {
@@ -48,12 +54,23 @@ public static class MissionItemModels
         var t = root.transform;
         var flat = new Vector3(90f, 0f, 0f);
         ModelKit.Part(t, "Rim", PrimitiveKind.Cylinder, ItemModels.Gold, Vector3.Zero, new Vector3(0.92f, 0.1f, 0.92f), flat, ItemModels.GoldGlow);
-        ModelKit.Part(t, "Face", PrimitiveKind.Cylinder, ModelKit.Hex("#2F6FA8"), Vector3.Zero, new Vector3(0.78f, 0.13f, 0.78f), flat, ModelKit.Hex("#0C2440"));
+        ModelKit.Part(t, "Face", PrimitiveKind.Cylinder, LetterFace, Vector3.Zero, new Vector3(0.78f, 0.13f, 0.78f), flat, ModelKit.Hex("#0C2440"));
         var glyph = ModelKit.Group(ItemModels.GlyphName, t);
-        if (letter.Length > 0)
+        if (letter.Length == 0)
+        {
+            return root;
+        }
+        if (PixelGlyphs.Has(letter[0]))
         {
             PixelGlyphs.Draw(glyph.transform, char.ToUpperInvariant(letter[0]), Vector3.Zero, 0.11f, 0.17f, White, ModelKit.Hex("#404040"));
+            return root;
         }
+        // Letters of other scripts are drawn with the host's fonts on a face of the disc's colour, front and back.
+        var material = new Material(White) { texture = Texture2D.FromText(letter, LetterTextureSize, White, LetterFace), emission = ModelKit.Hex("#202020") };
+        var front = ModelKit.Part(glyph.transform, "Front", PrimitiveKind.Plane, White, new Vector3(0f, 0f, -0.07f), new Vector3(0.56f, 1f, 0.56f), new Vector3(-90f, 0f, 0f));
+        front.GetComponent<MeshRenderer>()!.material = material;
+        var back = ModelKit.Part(glyph.transform, "Back", PrimitiveKind.Plane, White, new Vector3(0f, 0f, 0.07f), new Vector3(0.56f, 1f, 0.56f), new Vector3(90f, 180f, 0f));
+        back.GetComponent<MeshRenderer>()!.material = material;
         return root;
     }
 

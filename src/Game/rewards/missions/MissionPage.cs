@@ -198,8 +198,12 @@ public sealed partial class MissionPage : Behaviour, IMissionPage, IMissionBoard
     public void DisableMission()
     {
         Modules.newMissions = false;
-        Modules.dataMissionsOld = Modules.dataMissionsUse;
-        Modules.SaveDataMissionsOld();
+        // After a third star the run already moved the line to the old one; an empty line must not overwrite it.
+        if (Modules.dataMissionsUse.Length > 0)
+        {
+            Modules.dataMissionsOld = Modules.dataMissionsUse;
+            Modules.SaveDataMissionsOld();
+        }
         Modules.dataMissionsUse = "";
         Modules.SaveDataMissions();
         showMissionCompleteSequence = true;

@@ -105,7 +105,7 @@ public static class MissionPageBuilder
         slot.headerText = UiKit.Label(t, "Header", Box.At(0f, 1f, 270, -30, 340, 34), "", FontSizes.Header, index == 0 ? Palette.Gold : Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         slot.headerText.bestFit = true;
         slot.headerText.bestFitMaxSize = FontSizes.Header;
-        slot.messageText = UiKit.Label(t, "Message", Box.At(0f, 0f, 248, 40, 296, 50), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
+        slot.messageText = UiKit.Label(t, "Message", Box.At(0f, 0f, 228, 40, 256, 50), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleLeft);
         slot.messageText.bestFit = true;
         slot.messageText.bestFitMaxSize = FontSizes.Body;
         var chip = UiKit.Rect(t, "Target", Box.At(1f, 0f, -44, 40, 72, 40));
@@ -146,8 +146,8 @@ public static class MissionPageBuilder
         var active = UiKit.Rect(t, "Active", Box.Fill());
         page.activeChallegeGrp = active.gameObject;
         page.textCollectLetters = UiKit.Label(active.transform, "CollectLetters", Box.At(0.5f, 0f, 0, 76, 400, 30), "", FontSizes.Body, Palette.TextLight);
-        page.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "TimeLabel", Box.At(0.5f, 0f, -60, 34, 160, 30), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
-        var activeCountdown = UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 60, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        page.textNextChallengeTimeActivePage = UiKit.Label(active.transform, "TimeLabel", Box.At(0.5f, 0f, -44, 34, 160, 30), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        var activeCountdown = UiKit.Label(active.transform, "Countdown", Box.At(0.5f, 0f, 116, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
 
         var completed = UiKit.Rect(t, "Completed", Box.Fill());
         page.completedChallegeGrp = completed.gameObject;
@@ -155,8 +155,8 @@ public static class MissionPageBuilder
         page.textNextChallengeWillBe = UiKit.Label(completed.transform, "NextWillBe", Box.At(0.5f, 0f, 20, 76, 320, 34), "", FontSizes.Body, Palette.TextLight);
         page.textNextChallengeWillBe.bestFit = true;
         page.textNextChallengeWillBe.bestFitMaxSize = FontSizes.Body;
-        page.textNextChallengeTime = UiKit.Label(completed.transform, "TimeLabel", Box.At(0.5f, 0f, -40, 34, 160, 30), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
-        var completedCountdown = UiKit.Label(completed.transform, "Countdown", Box.At(0.5f, 0f, 80, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
+        page.textNextChallengeTime = UiKit.Label(completed.transform, "TimeLabel", Box.At(0.5f, 0f, -24, 34, 160, 30), "", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleRight);
+        var completedCountdown = UiKit.Label(completed.transform, "Countdown", Box.At(0.5f, 0f, 136, 34, 140, 30), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
         completed.gameObject.SetActive(false);
         ChallengeCountdown.Attach(page.gameObject, page.prefDailyChallenge, activeCountdown, completedCountdown);
 
