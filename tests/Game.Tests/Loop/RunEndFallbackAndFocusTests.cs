@@ -25,7 +25,7 @@ public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_run_that_won_stars_ends_at_the_menu_without_a_mystery_box_page(bool newBest)
+    public void A_run_that_won_stars_without_a_mystery_box_page_plays_the_mission_completion_and_ends_at_the_menu(bool newBest)
     {
         Modules.totalScore = newBest ? 0f : 1_000_000f;
         // A scene without its chest page.
@@ -43,8 +43,11 @@ public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
             Frames(1.5f);
             _scene.runEndPages.highScorePage.ButtonClose();
         }
-        FramesUntil(() => Router.currentPage == UITweener.PageMain && Shown(Router.menuPage), 3f, "the menu");
+        // The stars finish the mission all the same: the missions page plays its completion and closes to the menu.
+        FramesUntil(() => Router.currentPage == UITweener.PageMissions, 3f, "the missions page");
+        FramesUntil(() => Router.currentPage == UITweener.PageMain && Shown(Router.menuPage), 12f, "the menu");
         Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.False(Shown(Router.missionPage));
         Frames(1f);
         Assert.False(Shown(_scene.runEndPages.highScorePage.gameObject));
 

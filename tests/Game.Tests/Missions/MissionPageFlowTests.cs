@@ -52,6 +52,8 @@ public sealed class MissionPageFlowTests : GameSceneTestBase
     public void A_starred_run_without_a_chest_page_still_plays_the_completion_and_keeps_the_old_line()
     {
         var line = Modules.dataMissionsUse;
+        Router.mysteryBoxPage = null;
+        Router.rewardPage = null;
         Modules.statusGame = StatusGame.over;
         Modules.indexMissionEach = 1;
         Modules.scorePlayer = 0f;

@@ -225,9 +225,10 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         SetActive(Modules.containHighScore, false);
         SetActive(Modules.containMainGame, true);
         SetActive(Modules.containAchievement, false);
-        // Without a mystery-box page to open, a starred run ends as one without stars would.
+        // A starred run goes on to its chest, or without a chest page to the missions page's completion; with
+        // neither it ends as one without stars would.
         if (Modules.indexMissionEach > 0
-            && (router == null || !EngineObject.IsNull(router.mysteryBoxPage) || router.rewardPage != null))
+            && (router == null || !EngineObject.IsNull(router.mysteryBoxPage) || router.rewardPage != null || router.missionPageClass != null))
         {
             Modules.nextPageOpenBox = "ShowAchievement";
             if (Modules.statusGame == StatusGame.over)
