@@ -98,6 +98,7 @@ public static class DailyRewardBuilder
         {
             router.dailyBonusPage = page;
             router.dailyRewardClass = daily;
+            router.languageChanged += daily.UpdateLanguage;
         }
         return daily;
     }

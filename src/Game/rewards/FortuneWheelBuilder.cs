@@ -137,6 +137,11 @@ public static class FortuneWheelBuilder
         {
             router.spinPage = page;
             router.spinController = wheel;
+            router.languageChanged += () =>
+            {
+                wheel.UpdateLanguage();
+                wheel.SetSpinData();
+            };
         }
         return wheel;
     }

@@ -25,7 +25,7 @@ public static class RewardPageBuilder
     public static readonly Vector3 CardShownAt = new(0f, 250f, 0f);
 
     /// <summary>The three star marks on the mission line, from the page's centre.</summary>
-    public static readonly Vector2[] StarMarks = { new(-64f, 238f), new(0f, 238f), new(64f, 238f) };
+    public static readonly Vector2[] StarMarks = { new(-64f, 220f), new(0f, 220f), new(64f, 220f) };
 
     public static RewardPage Build(Transform parent, UITweener? router)
     {
@@ -43,6 +43,11 @@ public static class RewardPageBuilder
         page.HideSequences();
         pageGo.SetActive(false);
         parentRt.gameObject.SetActive(false);
+        if (router != null && !EngineObject.IsNull(router.currencyPanel) && router.currencyPanel!.transform.Parent == parent)
+        {
+            // Under the currency panel, which drops in over the claim panel.
+            parentRt.transform.SetSiblingIndex(router.currencyPanel.transform.GetSiblingIndex());
+        }
         if (router != null)
         {
             router.mysteryBoxPageParent = parentRt.gameObject;
@@ -70,9 +75,7 @@ public static class RewardPageBuilder
         var detail = UiKit.Panel(scene.transform, "MissionDetail", Box.Center(0, 208, 430, 150), Palette.PanelDark, 22f);
         page.missionDetail = detail.gameObject;
         page.textMissionCompleted = UiKit.Label(detail.transform, "MissionCompleted", Box.At(0.5f, 1, 0, -26, 400, 36), "", FontSizes.Header, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
-        page.textMission = UiKit.Label(detail.transform, "Mission", Box.At(0.5f, 0, 0, 34, 400, 48), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleCenter);
-        page.textMission.bestFit = true;
-        page.textMission.bestFitMaxSize = FontSizes.Body;
+        page.textMission = UiKit.Label(detail.transform, "Mission", Box.At(0.5f, 0, 0, 36, 400, 56), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleCenter, bold: true);
         var marks = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
@@ -223,7 +226,7 @@ public static class RewardPageBuilder
             var row = rowFace.gameObject.AddComponent<RewardBoxCart>();
             row.symbol = Picture(rowFace.transform, "Symbol", Box.At(0, 0.5f, 46, 0, 60, 60), UiKit.IconSprite("coin"));
             row.headerText = UiKit.Label(rowFace.transform, "Title", Box.At(0, 0.5f, 180, 0, 190, 40), "", FontSizes.Body, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
-            row.valueText = UiKit.Label(rowFace.transform, "Value", Box.At(1, 0.5f, -56, 0, 110, 44), "", FontSizes.Header, Palette.Gold, TextAnchor.MiddleRight, bold: true);
+            row.valueText = UiKit.Label(rowFace.transform, "Value", Box.At(1, 0.5f, -70, 0, 110, 44), "", FontSizes.Header, Palette.Gold, TextAnchor.MiddleRight, bold: true);
             page.rewardCarts.Add(row);
         }
         var claim = UiKit.Button(card, "Claim", Box.At(0.5f, 0, -98, 62, 180, 72), "", "gift", page.ButtonClaim, Palette.Play);
