@@ -13,7 +13,7 @@ public static class Survival
     {
         var hero = (Zorvalee.Game.Run.Runner.HeroController)Modules.heroController!;
         var p = hero.transform.Position;
-        Console.WriteLine($"  runner {p} lane {hero.numberLaneOld}->{hero.numberLaneNew} move {hero.mesStartMove} jump {hero.mesStartJump} down {hero.isDown} back {hero.mesStartBack} fall {hero.checkFalling} speed {AutoplayBot.Instance.Scanner.TrackSpeed:F1} skis {Modules.useSkis}");
+        Console.WriteLine($"  runner {p} lane {hero.numberLaneOld}->{hero.numberLaneNew} move {hero.mesStartMove} jump {hero.mesStartJump} down {hero.isDown} back {hero.mesStartBack} fall {hero.checkFalling} speed {AutoplayBot.Instance.Scanner.TrackSpeed:F1} skis {Modules.useSkis} mission set done {Modules.missionCompleted} guide {Modules.gameGuide}");
         var v = AutoplayBot.Instance.Scanner.View;
         for (int i = 0; i < 3; i++)
         {
@@ -66,19 +66,20 @@ public static class Survival
                     }
                 };
             }
-            HeadlessSession.RunUntil(() => bot.Stats.crashes > 0 || bot.Stats.currentRunSeconds >= maxSeconds, maxFrames, frameSeconds);
+            HeadlessSession.RunUntil(() => bot.Stats.crashes > 0 || bot.Stats.missionEnds > 0 || bot.Stats.currentRunSeconds >= maxSeconds, maxFrames, frameSeconds);
             if (Environment.GetEnvironmentVariable("BOT_DEBUG") == "1" && bot.Stats.crashes > 0)
             {
                 Describe();
             }
             float t = bot.Stats.firstCrashSeconds.Count > 0 ? bot.Stats.firstCrashSeconds[0] : bot.Stats.currentRunSeconds;
             firstCrash.Add(t);
-            Console.WriteLine($"seed {seed,3}: {(bot.Stats.crashes > 0 ? "crash after" : "still running at")} {t,7:F1} s, score {Modules.scorePlayer,8:F0}, coins {Modules.coinPlayer,4}, moves {bot.Stats.moves}, boards {bot.Stats.boards}, exceptions {World.ExceptionCount}");
+            string how = bot.Stats.crashes > 0 ? "crash after" : bot.Stats.missionEnds > 0 ? "mission set done at" : "still running at";
+            Console.WriteLine($"seed {seed,3}: {how} {t,7:F1} s, score {Modules.scorePlayer,8:F0}, coins {Modules.coinPlayer,4}, moves {bot.Stats.moves}, boards {bot.Stats.boards}, exceptions {World.ExceptionCount}");
             bot.Enabled = false;
         }
         firstCrash.Sort();
         float median = firstCrash.Count % 2 == 1 ? firstCrash[firstCrash.Count / 2] : (firstCrash[firstCrash.Count / 2 - 1] + firstCrash[firstCrash.Count / 2]) / 2f;
-        Console.WriteLine($"median run until the first crash over {seeds} seeds at {frameSeconds * 1000f:F1} ms frames: {median:F1} s (min {firstCrash[0]:F1}, max {firstCrash[^1]:F1}; capped at {maxSeconds:F0} s); wall {sw.Elapsed.TotalSeconds:F0} s");
+        Console.WriteLine($"median run until the first crash (a completed mission set or the cap ends a run without one) over {seeds} seeds at {frameSeconds * 1000f:F1} ms frames: {median:F1} s (min {firstCrash[0]:F1}, max {firstCrash[^1]:F1}; capped at {maxSeconds:F0} s); wall {sw.Elapsed.TotalSeconds:F0} s");
         return 0;
     }
 }

@@ -47,6 +47,7 @@ public sealed class AutoplayBot : IEngineSystem
     private int _inputAreaLookup;
     private float _groundY;
     private int _runFrames;
+    private bool _missionSetDone;
 
     /// <summary>The registered bot (added to the world on first use, switched off).</summary>
     public static AutoplayBot Instance => World.GetSystem<AutoplayBot>() ?? World.AddSystem(new AutoplayBot());
@@ -152,13 +153,23 @@ public sealed class AutoplayBot : IEngineSystem
                 Stats.runsStarted++;
                 Stats.currentRunSeconds = 0f;
                 _runFrames = 0;
+                _missionSetDone = false;
                 _crashedThisRun = false;
                 _continuesThisRun = 0;
             }
             Stats.currentRunSeconds += Time.deltaTime;
             _runFrames++;
+            _missionSetDone |= Modules.missionCompleted;
         }
-        if (status == StatusGame.over && _lastStatus != StatusGame.over)
+        if (status == StatusGame.over && _lastStatus != StatusGame.over && _missionSetDone)
+        {
+            // The mission set was completed: the run ends by design, not by a crash.
+            _missionSetDone = false;
+            _crashedThisRun = true;
+            Stats.missionEnds++;
+            Log.Info(FormattableString.Invariant($"Autoplay: run {Stats.runsStarted} ended with the mission set done after {Stats.currentRunSeconds:F1} s of play."));
+        }
+        else if (status == StatusGame.over && _lastStatus != StatusGame.over)
         {
             Stats.crashes++;
             if (!_crashedThisRun)

@@ -6,8 +6,11 @@ public sealed class AutoplayStats
     /// <summary>Runs started with a tap to play.</summary>
     public int runsStarted;
 
-    /// <summary>Crashes (every end of play, continued or not).</summary>
+    /// <summary>Crashes (every end of play, continued or not, but for a completed mission set).</summary>
     public int crashes;
+
+    /// <summary>Runs that ended because the mission set was completed.</summary>
+    public int missionEnds;
 
     /// <summary>Continues bought on the save-me page.</summary>
     public int continues;
@@ -29,7 +32,7 @@ public sealed class AutoplayStats
 
     public void Clear()
     {
-        runsStarted = crashes = continues = boards = moves = 0;
+        runsStarted = crashes = missionEnds = continues = boards = moves = 0;
         runSeconds.Clear();
         firstCrashSeconds.Clear();
         currentRunSeconds = 0f;

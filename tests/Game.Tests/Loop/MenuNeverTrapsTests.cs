@@ -38,10 +38,7 @@ public sealed class MenuNeverTrapsTests : GameSceneTestBase
     {
         if (where == "side")
         {
-            ClickOn(Router.menuBtn!);
-            Frames(0.6f);
-            Assert.True(Router.SideMenuOpen);
-            ClickOn(Child(Router.sideView, "Entry" + id.Replace(" ", "")));
+            OpenSideMenuEntry(id);
         }
         else
         {
@@ -63,6 +60,16 @@ public sealed class MenuNeverTrapsTests : GameSceneTestBase
         FramesUntil(() => Modules.statusGame == StatusGame.play, 4f, "the run");
     }
 
+    // The menu button, then the entry, each once the side menu has slid in; a second later the page is up.
+    private void OpenSideMenuEntry(string id)
+    {
+        ClickOn(Router.menuBtn!);
+        Frames(0.6f);
+        Assert.True(Router.SideMenuOpen);
+        ClickOn(Child(Router.sideView, "Entry" + id.Replace(" ", "")));
+        Frames(1f);
+    }
+
     private bool AtMainMenu() =>
         Router.currentPage == UITweener.PageMain && !Shown(Router.sideView) && Shown(Router.menuBtn) && Modules.statusGame == StatusGame.menu
         && Router.videoBreak is not { isOpen: true };
@@ -70,10 +77,9 @@ public sealed class MenuNeverTrapsTests : GameSceneTestBase
     [Fact]
     public void An_entry_without_its_page_says_so_and_leaves_the_side_menu_as_it_was()
     {
-        ClickOn(Router.menuBtn!);
-        Frames(0.6f);
-        ClickOn(Child(Router.sideView, "EntryLeaderboard"));
-        Frames(0.6f);
+        // Whether or not this scene has a leaderboard yet, take it out: the rule is what happens without one.
+        Router.leaderbordClass = null;
+        OpenSideMenuEntry("Leaderboard");
 
         Assert.Equal(UITweener.PageMain, Router.currentPage);
         Assert.True(Router.SideMenuOpen);
@@ -84,10 +90,7 @@ public sealed class MenuNeverTrapsTests : GameSceneTestBase
     public void The_side_menu_best_is_the_stored_best_after_a_page_closes_back_to_it()
     {
         Modules.totalScore = 147f;
-        ClickOn(Router.menuBtn!);
-        Frames(0.6f);
-        ClickOn(Child(Router.sideView, "EntryHighScore"));
-        Frames(1f);
+        OpenSideMenuEntry("HighScore");
         Assert.Equal(UITweener.PageHighScore, Router.currentPage);
         Keyboard.Tap(Key.Escape);
         Frames(1f);
@@ -99,10 +102,7 @@ public sealed class MenuNeverTrapsTests : GameSceneTestBase
     [Fact]
     public void The_best_page_from_the_side_menu_is_titled_high_score_and_shows_one_pet()
     {
-        ClickOn(Router.menuBtn!);
-        Frames(0.6f);
-        ClickOn(Child(Router.sideView, "EntryHighScore"));
-        Frames(1f);
+        OpenSideMenuEntry("HighScore");
 
         var page = _scene.runEndPages.highScorePage;
         Assert.Equal(LanguageTextOf("High Score"), Child(page.gameObject, "Title").GetComponent<Engine.UI.Text>()!.text);

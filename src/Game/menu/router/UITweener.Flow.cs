@@ -61,6 +61,7 @@ public sealed partial class UITweener
     /// <summary>The game is back at the menu (every run reset).</summary>
     public void AtMenuPage()
     {
+        _menuBackAt = Time.unscaledTime;
         FindPageMain();
         var animator = EngineObject.IsNull(pageMain) ? null : pageMain!.GetComponent<Animator>();
         if (animator != null && !animator.enabled)
@@ -278,7 +279,9 @@ public sealed partial class UITweener
     /// <summary>The tap-to-play prompt: the in-game page starts the run (it checks that the main menu is current).</summary>
     public void TapToPlay()
     {
-        if (currentPage != PageMain || IsActive(sideView) || VideoBreakOpen())
+        // A tap meant for the page that just closed (the continue offer running out, the high-score page) lands
+        // here a moment later; the menu takes taps to play once it has been back for a moment of real time.
+        if (currentPage != PageMain || IsActive(sideView) || VideoBreakOpen() || Time.unscaledTime - _menuBackAt < MenuTapGuardSeconds)
         {
             return;
         }
@@ -291,6 +294,11 @@ public sealed partial class UITweener
         Log.Warning("Tap to play: no in-game page in the scene; the menu hides without a run.");
         GamePlayStartCalled();
     }
+
+    /// <summary>Real seconds after the menu comes back during which a tap does not start a run.</summary>
+    public const float MenuTapGuardSeconds = 0.5f;
+
+    [NonSerialized] private float _menuBackAt = float.NegativeInfinity;
 
     private void FindPageMain()
     {
