@@ -234,12 +234,65 @@ public sealed class RaylibHost : IDisposable
             return;
         }
         float size = Math.Clamp(h / 40f, 16f, 30f);
-        var m = Canvas.Measure(toast.message, size);
         float pad = size * 0.6f;
-        float bw = MathF.Min(w - 20, m.X + 2 * pad);
-        float x = (w - bw) / 2, y = h * 0.82f;
-        Canvas.Rect(x, y, bw, m.Y + 2 * pad, new Engine.Core.Color(0.08f, 0.08f, 0.12f, 0.85f), (m.Y + 2 * pad) / 2);
-        Canvas.TextCentred(toast.message, w / 2f, y + pad, size, Engine.Core.Color.white);
+        var lines = WrapToast(toast.message, size, w - 20 - 2 * pad);
+        float lineHeight = Canvas.Measure("Ag", size).Y;
+        float widest = lines.Max(l => Canvas.Measure(l, size).X);
+        float bw = MathF.Min(w - 20, widest + 2 * pad);
+        float bh = lines.Count * lineHeight + 2 * pad;
+        float x = (w - bw) / 2, y = MathF.Min(h * 0.82f, h - 10 - bh);
+        Canvas.Rect(x, y, bw, bh, new Engine.Core.Color(0.08f, 0.08f, 0.12f, 0.85f), MathF.Min(bh, lineHeight + 2 * pad) / 2);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            Canvas.TextCentred(lines[i], w / 2f, y + pad + i * lineHeight, size, Engine.Core.Color.white);
+        }
+    }
+
+    // Breaks a toast into lines that fit the window: at spaces where there are any, else between characters
+    // (languages written without spaces), never inside a surrogate pair.
+    private List<string> WrapToast(string message, float size, float maxWidth)
+    {
+        var lines = new List<string>();
+        var line = new System.Text.StringBuilder();
+        int i = 0;
+        while (i < message.Length)
+        {
+            int end = message.IndexOf(' ', i);
+            string word = end < 0 ? message[i..] : message[i..(end + 1)];
+            i += word.Length;
+            if (Canvas.Measure((line + word).TrimEnd(), size).X <= maxWidth)
+            {
+                line.Append(word);
+                continue;
+            }
+            if (line.Length > 0)
+            {
+                lines.Add(line.ToString().TrimEnd());
+                line.Clear();
+            }
+            foreach (var piece in Elements(System.Globalization.StringInfo.GetTextElementEnumerator(word)))
+            {
+                if (line.Length > 0 && Canvas.Measure((line + piece).TrimEnd(), size).X > maxWidth)
+                {
+                    lines.Add(line.ToString().TrimEnd());
+                    line.Clear();
+                }
+                line.Append(piece);
+            }
+        }
+        if (line.Length > 0)
+        {
+            lines.Add(line.ToString().TrimEnd());
+        }
+        return lines.Count > 0 ? lines : [""];
+    }
+
+    private static IEnumerable<string> Elements(System.Globalization.TextElementEnumerator e)
+    {
+        while (e.MoveNext())
+        {
+            yield return e.GetTextElement();
+        }
     }
 
     /// <summary>Writes the frame being drawn as a PNG (call between drawing and the buffer swap).</summary>
