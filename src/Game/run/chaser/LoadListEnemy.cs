@@ -19,6 +19,9 @@ public sealed class LoadListEnemy : Behaviour
     /// <summary>Seconds between retries while waiting for the score post or the social login.</summary>
     public const float RetryDelay = 1f;
 
+    /// <summary>Largest answer read of a score post: the server answers one word.</summary>
+    public const int PostAnswerMaxBytes = 4 * 1024;
+
     /// <summary>Opponents asked of the country list.</summary>
     public const int CountryLimit = 30;
 
@@ -138,7 +141,7 @@ public sealed class LoadListEnemy : Behaviour
             yield break;
         }
         var s = Settings;
-        var request = WebRequest.Post(s.linkPost, ScoreForm(s, deviceId), null, Modules.maxTime);
+        var request = WebRequest.Post(s.linkPost, ScoreForm(s, deviceId), null, Modules.maxTime, PostAnswerMaxBytes);
         yield return Poll(request);
         if (request.isSuccess && request.text.Trim() == "Done")
         {
