@@ -184,7 +184,7 @@ public sealed class LoadListEnemyTests : IDisposable
     {
         var lines = new List<string>();
         void OnLog(Zorvalee.Engine.Logging.LogLevel level, string message) => lines.Add(message);
-        string forged = "Nope\n[error] Something wrong with the code\r\n" + new string('x', 5000);
+        string forged = "Nope\n[error] Something wrong with the code\r\n" + new string('x', 2000);
         using var server = new ScoreServer((_, _, _) => Task.FromResult((200, forged)));
         Zorvalee.Engine.Logging.Log.Written += OnLog;
         try
