@@ -14,13 +14,14 @@ public static class Program
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         if (args.Length == 0 || args[0] is not ("track" or "full"))
         {
-            Console.Error.WriteLine("usage: Zorvalee.Bench.RunFrame track|full [--warmup s] [--seconds s] [--seed n] [--spans] [--types]");
+            Console.Error.WriteLine("usage: Zorvalee.Bench.RunFrame track|full [--warmup s] [--seconds s] [--seed n] [--spans] [--types] [--mission running|runsForXsecs]");
             return 2;
         }
         bool full = args[0] == "full";
         float warmup = 60f, seconds = 300f;
         int seed = 7;
         bool spans = false, types = false;
+        string? mission = null;
         for (int i = 1; i < args.Length; i++)
         {
             switch (args[i])
@@ -30,6 +31,7 @@ public static class Program
                 case "--seed": seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--spans": spans = true; break;
                 case "--types": types = true; break;
+                case "--mission": mission = args[++i]; break;
                 default: Console.Error.WriteLine("unknown option " + args[i]); return 2;
             }
         }
@@ -42,12 +44,16 @@ public static class Program
                 errors.Add(text);
             }
         };
-        return Run(full, warmup, seconds, seed, spans, types, errors);
+        return Run(full, warmup, seconds, seed, spans, types, mission, errors);
     }
 
-    private static int Run(bool full, float warmup, float seconds, int seed, bool spans, bool types, List<string> errors)
+    private static int Run(bool full, float warmup, float seconds, int seed, bool spans, bool types, string? mission, List<string> errors)
     {
         var scene = new RunScene(full, seed);
+        if (mission != null)
+        {
+            scene.ArmMission(Enum.Parse<Zorvalee.Game.Data.eMissionType>(mission));
+        }
         var meter = new FrameMeter();
         if (spans)
         {
@@ -145,6 +151,10 @@ public static class Program
         }
         int blocksActive = scene.Terrain.listShowTerrain.Count;
 
+        if (mission != null)
+        {
+            Console.WriteLine($"mission {mission}: {Modules.runItemMissions}/{Modules.missionItemRequried}, stars {Modules.indexMissionEach}; letters {Modules.listTextColect.Count}/{Modules.listTextRequire.Count}, words completed {scene.WordsCompleted}");
+        }
         Console.WriteLine($"mode {(full ? "full" : "track")}: {frames} frames ({seconds:F0} simulated s at 60 Hz) after {warmup:F0} s warm-up; {blocksActive} blocks active; seed {seed}");
         Console.WriteLine($"run ends: warm-up {warmEnds}, measured {runEnds - warmEnds}; exceptions {World.ExceptionCount - exceptionsBefore}; speed {speedStart:F3} -> {Modules.speedGame:F3}; coins {coinsStart} -> {Modules.coinPlayer}");
         Console.WriteLine($"µs per frame: median {sorted[frames / 2]:F1}, p99 {sorted[(int)(frames * 0.99)]:F1}, max {sorted[^1]:F1}, mean {us.Average():F1}");

@@ -80,9 +80,50 @@ public sealed class RunScene
 
     public int RunsStarted { get; private set; }
 
+    /// <summary>Words of the daily challenge completed so far.</summary>
+    public int WordsCompleted { get; private set; }
+
+    private string _missionLine = "";
+
+    /// <summary>
+    /// Every run from now on counts a mission of <paramref name="type"/> (targets out of reach, so the run stays steady)
+    /// with the mission counter on screen, and offers the letters of a word that is armed again once collected.
+    /// </summary>
+    public void ArmMission(eMissionType type)
+    {
+        var canvas = Zorvalee.Engine.UI.Canvas.Create("Hud", 10);
+        var bridgeObject = new GameObject("UIManager");
+        bridgeObject.SetActive(false);
+        var bridge = bridgeObject.AddComponent<Zorvalee.Game.Menu.Bridge.UIManager>();
+        bridge.missionTextInGame = Zorvalee.Engine.UI.RectTransform.Create("Counter", canvas.transform).gameObject.AddComponent<Zorvalee.Engine.UI.Text>();
+        bridge.missionIconInGame = Zorvalee.Engine.UI.RectTransform.Create("Icon", canvas.transform).gameObject.AddComponent<Zorvalee.Engine.UI.Image>();
+        bridge.missionFillAmountImage = Zorvalee.Engine.UI.RectTransform.Create("Fill", canvas.transform).gameObject.AddComponent<Zorvalee.Engine.UI.Image>();
+        bridgeObject.SetActive(true);
+        bridgeObject.AddComponent<Zorvalee.Game.Rewards.Missions.MissionHud>().bridge = bridge;
+        Modules.trackHooks.getLetterModel = Zorvalee.Game.Rewards.Missions.MissionsSetup.LetterModel;
+        _missionLine = Zorvalee.Game.Rewards.Missions.MissionLine.Build(new Zorvalee.Game.Rewards.Missions.MissionData
+        {
+            missionType = type, itemRequiredSilver = 1_000_000, itemRequiredGold = 1_000_000, itemRequiredPlatinum = 1_000_000,
+        });
+        var word = Zorvalee.Game.Rewards.Missions.MissionLine.Challenge("PET");
+        Modules.hooks.challengeCompleted = () =>
+        {
+            WordsCompleted++;
+            Modules.dataChallengeUse = word;
+            Modules.ResetChallenge();
+            return null;
+        };
+        Modules.dataChallengeUse = word;
+        StartRun();
+    }
+
     /// <summary>As the playable scene's director starts a run: fresh state, the track reset, the runner into its lane.</summary>
     public void StartRun()
     {
+        if (_missionLine.Length > 0)
+        {
+            Modules.dataMissionsUse = _missionLine;
+        }
         Modules.ResetGame();
         Terrain.ResetTerrain();
         Modules.statusGame = StatusGame.play;

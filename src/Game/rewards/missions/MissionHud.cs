@@ -15,6 +15,9 @@ public sealed class MissionHud : Behaviour
 {
     public UIManager? bridge;
 
+    /// <summary>Smallest change of the mission bar that is drawn (a pixel of its width or less).</summary>
+    public const float FillStep = 1f / 256f;
+
     [NonSerialized] private Action? _updateValueMissions;
     [NonSerialized] private Action? _onMissionEachCompleted;
     [NonSerialized] private Action<eRewardType, string, int>? _showChallengeReward;
@@ -86,7 +89,12 @@ public sealed class MissionHud : Behaviour
         if (b.missionFillAmountImage != null)
         {
             float done = type == eMissionType.runsForXsecs ? Modules.timer : progress;
-            b.missionFillAmountImage.fillAmount = target > 0 ? Math.Clamp(done / target, 0f, 1f) : 0f;
+            float fill = target > 0 ? Math.Clamp(done / target, 0f, 1f) : 0f;
+            // A seconds mission moves its bar a hair every frame; redrawing it only for a visible step keeps the HUD still.
+            if (MathF.Abs(fill - b.missionFillAmountImage.fillAmount) >= FillStep || (fill == 0f) != (b.missionFillAmountImage.fillAmount == 0f))
+            {
+                b.missionFillAmountImage.fillAmount = fill;
+            }
         }
         if (Modules.indexMissionEach != _shownStars)
         {

@@ -51,6 +51,8 @@ public sealed class ItemInformation : Behaviour, ITrackItem
 
     public bool rotateIt = true;
 
+    [NonSerialized] private GameObject? _meshTemplate;
+
     /// <summary>Decides whether the item stays shown in this pass (the caller has shown its object).</summary>
     public void CallStart()
     {
@@ -253,10 +255,17 @@ public sealed class ItemInformation : Behaviour, ITrackItem
 
     private void ReplaceMesh(GameObject model)
     {
+        // The same letter or mission item again keeps its copy: a pass costs no objects.
+        if (ReferenceEquals(_meshTemplate, model) && !EngineObject.IsNull(meshShow))
+        {
+            meshShow!.SetActive(true);
+            return;
+        }
         if (!EngineObject.IsNull(meshShow))
         {
             GameObject.Destroy(meshShow);
         }
+        _meshTemplate = model;
         meshShow = GameObject.Instantiate(model, transform);
         meshShow.transform.LocalPosition = Vector3.Zero;
         // Templates are kept hidden; the copy shows with the item.
