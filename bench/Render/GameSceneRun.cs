@@ -20,7 +20,7 @@ namespace Zorvalee.Bench.Render;
 /// </summary>
 public static class GameSceneRun
 {
-    public static int Run(float seconds, bool phases, int seed)
+    public static int Run(float seconds, bool phases, int seed, int width = 540, int height = 960)
     {
         Log.ToConsole = false;
         World.Reset();
@@ -30,7 +30,7 @@ public static class GameSceneRun
         DeviceInfo.UseDataFolder(data);
         try
         {
-            return Play(seconds, phases, seed, data);
+            return Play(seconds, phases, seed, data, width, height);
         }
         finally
         {
@@ -39,9 +39,9 @@ public static class GameSceneRun
         }
     }
 
-    private static int Play(float seconds, bool phases, int seed, string data)
+    private static int Play(float seconds, bool phases, int seed, string data, int width, int height)
     {
-        using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false, CacheDir = Path.Combine(data, "cache") });
+        using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false, CacheDir = Path.Combine(data, "cache"), Width = width, Height = height });
         if (!host.Open())
         {
             return 3;

@@ -38,7 +38,9 @@ public static class Program
         if (args.Length > 0 && args[0] == "game")
         {
             float seconds = args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out float s) ? s : 30f;
-            return GameSceneRun.Run(seconds, args.Contains("--phases"), 1);
+            int at = Array.IndexOf(args, "--size");
+            var size = at >= 0 && at + 1 < args.Length ? args[at + 1].Split('x') : new[] { "540", "960" };
+            return GameSceneRun.Run(seconds, args.Contains("--phases"), 1, int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
         }
         if (args.Length > 0 && args[0] == "same")
         {

@@ -18,13 +18,15 @@ public sealed unsafe partial class SceneRenderer
         _batching = true;
         bool bendEnabled = RenderSettings.bendEnabled;
 
-        // Opaque: by shape, texture and winding, walk order inside (depth testing hides the order).
+        // Opaque: by shape, texture and winding, then near to far so the depth test spares the rasteriser most of
+        // what is hidden; walk order settles ties, so a frame is always drawn the same way.
         var items = CollectionsMarshal.AsSpan(_opaque);
         for (int i = 0; i < items.Length; i++)
         {
             ref var it = ref items[i];
-            uint tex = _textures.Get(it.Material.texture).Id;
-            it.Order = ((ulong)it.Kind << 56) | ((ulong)(tex & 0xFFFFFF) << 33) | ((it.Reversed ? 1UL : 0UL) << 32) | (uint)i;
+            ulong tex = _textures.Get(it.Material.texture).Id & 0xFFF;
+            ulong depth = (ulong)Math.Clamp(it.Depth * 64f, 0f, 0xFFFFFF);
+            it.Order = ((ulong)it.Kind << 61) | ((it.Reversed ? 1UL : 0UL) << 60) | (tex << 48) | (depth << 24) | ((uint)i & 0xFFFFFF);
         }
         items.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         for (int i = 0; i < items.Length; i++)
