@@ -76,8 +76,22 @@ public static class GameSceneRun
         long drawn = 0, particles = 0, ui = 0, calls = 0, tris = 0;
         var total = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();
+        // What the runtime's counters show: bytes allocated by the whole process and collections, from the first minute on.
+        long allocAtMinute = -1;
+        int gcAtMinute0 = 0, gcAtMinute1 = 0, gcAtMinute2 = 0;
+        double minuteAt = 0;
+        long framesAtMinute = 0;
         while (total.Elapsed.TotalSeconds < seconds)
         {
+            if (allocAtMinute < 0 && total.Elapsed.TotalSeconds >= 60)
+            {
+                allocAtMinute = GC.GetTotalAllocatedBytes(false);
+                gcAtMinute0 = GC.CollectionCount(0);
+                gcAtMinute1 = GC.CollectionCount(1);
+                gcAtMinute2 = GC.CollectionCount(2);
+                minuteAt = total.Elapsed.TotalSeconds;
+                framesAtMinute = times.Count;
+            }
             if (phases)
             {
                 hostPhases.Frame();
@@ -107,6 +121,12 @@ public static class GameSceneRun
         Console.WriteLine(FormattableString.Invariant($"  per frame: {drawn / (double)n:0} meshes drawn, {calls / (double)n:0} draw calls, {tris / (double)n:0} triangles, {particles / (double)n:0.0} particles, {ui / (double)n:0} UI commands"));
         Console.WriteLine(FormattableString.Invariant($"  frames by status: {string.Join(", ", statusFrames.OrderByDescending(kv => kv.Value).Select(kv => $"{kv.Key} {kv.Value} ({kv.Value * 1000 / statusMs[kv.Key]:0.0} FPS)"))}"));
         Console.WriteLine(FormattableString.Invariant($"  runs started {bot.Stats.runsStarted - runs0}, crashes {bot.Stats.crashes - crashes0}, exceptions {World.ExceptionCount - ex0}; GCs gen0/1/2 {GC.CollectionCount(0) - gen0}/{GC.CollectionCount(1) - gen1}/{GC.CollectionCount(2) - gen2}"));
+        if (allocAtMinute >= 0)
+        {
+            long bytes = GC.GetTotalAllocatedBytes(false) - allocAtMinute;
+            double span = elapsed - minuteAt;
+            Console.WriteLine(FormattableString.Invariant($"  after the first minute ({span:0} s, {n - framesAtMinute} frames): allocation rate {bytes / span:0} B/s ({bytes / (double)Math.Max(1, n - framesAtMinute):0.0} B a frame), GCs gen0/1/2 {GC.CollectionCount(0) - gcAtMinute0}/{GC.CollectionCount(1) - gcAtMinute1}/{GC.CollectionCount(2) - gcAtMinute2}"));
+        }
         if (phases)
         {
             hostPhases.Print(Console.Out);

@@ -30,6 +30,7 @@ public sealed class HostPhases
     private readonly long[] _ticks = new long[Names.Length];
     private long _walkTicks;
     private int _frames;
+    private readonly List<double> _worldUs = new(1 << 15);
 
     public HostPhases(RaylibHost host) => _host = host;
 
@@ -39,6 +40,7 @@ public sealed class HostPhases
     public void Clear()
     {
         Array.Clear(_ticks);
+        _worldUs.Clear();
         _walkTicks = 0;
         _frames = 0;
     }
@@ -71,6 +73,7 @@ public sealed class HostPhases
         long t9 = Stopwatch.GetTimestamp();
         _ticks[0] += t1 - t0;
         _ticks[1] += t2 - t1;
+        _worldUs.Add((t2 - t1) * 1e6 / Stopwatch.Frequency);
         _ticks[2] += t3 - t2;
         _ticks[3] += t4 - t3;
         _ticks[4] += t5 - t4;
@@ -96,6 +99,12 @@ public sealed class HostPhases
             output.WriteLine(FormattableString.Invariant($"    {Names[i],-44} {_ticks[i] * toUs,8:0.0}  {100 * _ticks[i] * toUs / total,5:0.0} %"));
         }
         output.WriteLine(FormattableString.Invariant($"    {"  of which the hierarchy walk + culling",-44} {_walkTicks * toUs,8:0.0}  (timed separately, no GL)"));
+        if (_worldUs.Count > 0)
+        {
+            var sorted = _worldUs.ToArray();
+            Array.Sort(sorted);
+            output.WriteLine(FormattableString.Invariant($"  world step in the window: median {sorted[sorted.Length / 2]:0.0} µs, p90 {sorted[(int)(sorted.Length * 0.9)]:0.0} µs, p99 {sorted[(int)(sorted.Length * 0.99)]:0.0} µs"));
+        }
     }
 
     private int Walk()

@@ -29,6 +29,10 @@ public static class Program
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 3;
         }
+        if (args.Length > 1 && args[0] == "game" && args[1] == "start")
+        {
+            return GameStart.Run();
+        }
         if (args.Length > 1 && args[0] == "game" && args[1] == "ratio")
         {
             int capture = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;

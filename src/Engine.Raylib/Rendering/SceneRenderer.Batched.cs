@@ -12,9 +12,9 @@ public sealed unsafe partial class SceneRenderer
     // While set, shadows and particles go into the batcher instead of being drawn one by one.
     private bool _batching;
 
-    private void DrawBatched(EngineCamera cam, float aspect)
+    private void DrawBatched(InstanceBatcher batcher, EngineCamera cam, float aspect)
     {
-        _batcher.Begin();
+        batcher.Begin();
         _batching = true;
         bool bendEnabled = RenderSettings.bendEnabled;
 
@@ -33,11 +33,11 @@ public sealed unsafe partial class SceneRenderer
         {
             AddCopy(in items[i], bendEnabled);
         }
-        int opaqueEnd = _batcher.Batches.Count;
+        int opaqueEnd = batcher.Batches.Count;
 
         DrawShadows();
         DrawParticles();
-        int overlayEnd = _batcher.Batches.Count;
+        int overlayEnd = batcher.Batches.Count;
 
         // Blended: back to front; neighbours of one shape share a call, which keeps their order.
         _blended.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
@@ -46,15 +46,15 @@ public sealed unsafe partial class SceneRenderer
             AddCopy(in item, bendEnabled);
         }
         _batching = false;
-        _batcher.Upload();
+        batcher.Upload();
 
         Begin3D(cam, aspect);
         var frame = FrameValues();
-        _batcher.SetFrameUniforms(in frame);
+        batcher.SetFrameUniforms(in frame);
         _currentCull = -1;
-        _batcher.Draw(0, opaqueEnd, ref _currentCull);
+        batcher.Draw(0, opaqueEnd, ref _currentCull);
         Rlgl.DisableDepthMask();
-        _batcher.Draw(opaqueEnd, overlayEnd, ref _currentCull);
+        batcher.Draw(opaqueEnd, overlayEnd, ref _currentCull);
         Rlgl.EnableDepthMask();
         if (DrawExtras != null)
         {
@@ -64,24 +64,25 @@ public sealed unsafe partial class SceneRenderer
             _currentCull = -1;
         }
         Rlgl.DisableDepthMask();
-        _batcher.Draw(overlayEnd, _batcher.Batches.Count, ref _currentCull);
+        batcher.Draw(overlayEnd, batcher.Batches.Count, ref _currentCull);
         Rlgl.EnableDepthMask();
         Rlgl.SetCullFace(1);
         RL.EndMode3D();
-        DrawnCount += _batcher.Drawn;
-        DrawCalls += _batcher.Calls;
-        Triangles += _batcher.Triangles;
+        DrawnCount += batcher.Drawn;
+        DrawCalls += batcher.Calls;
+        Triangles += batcher.Triangles;
     }
 
     private void AddCopy(in DrawItem item, bool bendEnabled)
     {
+        var batcher = _batcher!;
         var m = item.Material;
         var tex = _textures.Get(m.texture);
-        if (!_batcher.LastIs(item.Kind, tex, item.Reversed))
+        if (!batcher.LastIs(item.Kind, tex, item.Reversed))
         {
-            _batcher.Open(item.Kind, tex, m.texture != null, item.Reversed);
+            batcher.Open(item.Kind, tex, m.texture != null, item.Reversed);
         }
-        _batcher.Add(item.Model, m.color, m.emission, item.Bend && bendEnabled, m.unlit);
+        batcher.Add(item.Model, m.color, m.emission, item.Bend && bendEnabled, m.unlit);
     }
 
     // Shadows and particles: drawn at once, or queued as copies while the frame is batched.

@@ -37,7 +37,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private int _currentCull = -1;
     private readonly MeshUniformCache _sent = new();
     private readonly Dictionary<(Vector3 emission, bool unlit, bool bendOn, bool reversed), int> _groups = new();
-    private readonly InstanceBatcher _batcher;
+    // Built on the first frame with a camera: its programs compile then, not while the window opens.
+    private InstanceBatcher? _batcher;
     private float _fogCut;
 
     /// <summary>
@@ -120,11 +121,19 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _shader.Locs[(int)ShaderLocationIndex.MatrixProjection] = RL.GetShaderLocation(_shader, "matProjection");
         _material = RL.LoadMaterialDefault();
         _material.Shader = _shader;
-        _batcher = new InstanceBatcher(_meshes);
-        if (!_batcher.Ready)
+    }
+
+    private InstanceBatcher? Batcher()
+    {
+        if (_batcher == null)
         {
-            Logging.Log.Warning("The instanced scene shader did not compile; drawing mesh by mesh.");
+            _batcher = new InstanceBatcher(_meshes);
+            if (!_batcher.Ready)
+            {
+                Logging.Log.Warning("The instanced scene shader did not compile; drawing mesh by mesh.");
+            }
         }
+        return _batcher.Ready ? _batcher : null;
     }
 
     /// <summary>Draws the sky gradient over the whole screen.</summary>
@@ -149,9 +158,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
         float aspect = width / (float)Math.Max(1, height);
         Collect(cam, aspect);
-        if (Instanced && _batcher.Ready)
+        if (Instanced && Batcher() is { } batcher)
         {
-            DrawBatched(cam, aspect);
+            DrawBatched(batcher, cam, aspect);
             return;
         }
         if (SkipRepeatedUniforms)
@@ -554,7 +563,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Frees the shader and meshes.</summary>
     public void Dispose()
     {
-        _batcher.Dispose();
+        _batcher?.Dispose();
         _meshes.Dispose();
         RL.UnloadShader(_shader);
     }
