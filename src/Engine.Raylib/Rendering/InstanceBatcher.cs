@@ -51,8 +51,8 @@ internal sealed unsafe class InstanceBatcher : IDisposable
         _meshes = meshes;
         _programs = new[]
         {
-            Load(LitShaderSource.FragmentUntextured330),
-            Load(LitShaderSource.Fragment330),
+            Load(LitShaderSource.VertexInstancedUntextured330, LitShaderSource.FragmentUntextured330),
+            Load(LitShaderSource.VertexInstanced330, LitShaderSource.Fragment330),
         };
     }
 
@@ -243,9 +243,9 @@ internal sealed unsafe class InstanceBatcher : IDisposable
         Rlgl.DisableShader();
     }
 
-    private static Program Load(string fragment)
+    private static Program Load(string vertex, string fragment)
     {
-        var shader = RL.LoadShaderFromMemory(LitShaderSource.VertexInstanced330, fragment);
+        var shader = RL.LoadShaderFromMemory(vertex, fragment);
         return new Program
         {
             Shader = shader,

@@ -23,18 +23,21 @@ public static class LitShaderSource
     public const float FlagUnlit = 2f;
 
     /// <summary>GLSL 330 vertex shader, one mesh per draw (matModel, colDiffuse, emission, unlit, bendOn uniforms).</summary>
-    public static readonly string Vertex330 = Vertex(instanced: false);
+    public static readonly string Vertex330 = Vertex(instanced: false, textured: true);
 
     /// <summary>GLSL 330 fragment shader with a texture.</summary>
     public static readonly string Fragment330 = Fragment(textured: true);
 
     /// <summary>GLSL 330 vertex shader for instanced draws.</summary>
-    public static readonly string VertexInstanced330 = Vertex(instanced: true);
+    public static readonly string VertexInstanced330 = Vertex(instanced: true, textured: true);
+
+    /// <summary>GLSL 330 vertex shader for instanced draws without a texture (no texture coordinates passed on).</summary>
+    public static readonly string VertexInstancedUntextured330 = Vertex(instanced: true, textured: false);
 
     /// <summary>GLSL 330 fragment shader without a texture.</summary>
     public static readonly string FragmentUntextured330 = Fragment(textured: false);
 
-    private static string Vertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + $$"""
+    private static string Vertex(bool instanced, bool textured) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "") + $$"""
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -60,10 +63,11 @@ public static class LitShaderSource
         uniform vec3 skyColor;
         uniform vec3 groundColor;
         uniform vec4 fog;         // start, end, on, unused
+        #ifdef TEXTURED
         out vec2 fragTexCoord;
+        #endif
         out vec4 fragMul;
-        out vec3 fragAdd;
-        out float fragFog;
+        out vec4 fragAdd; // emission, and the fog coordinate in w
         void main()
         {
         #ifdef INSTANCED
@@ -98,32 +102,35 @@ public static class LitShaderSource
             float rim = pow(1.0 - max(dot(n, normalize(viewPos - world.xyz)), 0.0), 3.0) * 0.18;
             vec3 light = hemi + lightColor * lambert + rim * skyColor;
             fragMul = vec4(col.rgb * mix(light, vec3(1.0), unlitV), col.a);
-            fragAdd = emi;
-            fragFog = fog.z * (1.0 - unlitV) > 0.5 ? (d - fog.x) / max(0.001, fog.y - fog.x) : -1.0;
+            float fogCoord = fog.z * (1.0 - unlitV) > 0.5 ? (d - fog.x) / max(0.001, fog.y - fog.x) : -1.0;
+            fragAdd = vec4(emi, fogCoord);
+        #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
+        #endif
             gl_Position = matProjection * view;
         }
         """;
 
     private static string Fragment(bool textured) => "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + """
+        #ifdef TEXTURED
         in vec2 fragTexCoord;
-        in vec4 fragMul;
-        in vec3 fragAdd;
-        in float fragFog;
         uniform sampler2D texture0;
+        #endif
+        in vec4 fragMul;
+        in vec4 fragAdd;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
         #ifdef TEXTURED
             vec4 t = texture(texture0, fragTexCoord);
-            vec3 rgb = t.rgb * fragMul.rgb + fragAdd;
+            vec3 rgb = t.rgb * fragMul.rgb + fragAdd.rgb;
             float a = t.a * fragMul.a;
         #else
-            vec3 rgb = fragMul.rgb + fragAdd;
+            vec3 rgb = fragMul.rgb + fragAdd.rgb;
             float a = fragMul.a;
         #endif
-            finalColor = vec4(mix(rgb, fogColor, clamp(fragFog, 0.0, 1.0)), a);
+            finalColor = vec4(mix(rgb, fogColor, clamp(fragAdd.w, 0.0, 1.0)), a);
         }
         """;
 }
