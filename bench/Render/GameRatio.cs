@@ -29,38 +29,24 @@ public static class GameRatio
 
     public static int Run(int captureFrames, int rounds, int seed)
     {
-        Log.ToConsole = false;
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        string data = Path.Combine(Path.GetTempPath(), "zorvalee-bench-ratio-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(data);
-        DeviceInfo.UseDataFolder(data);
-        try
+        using var window = BenchWindow.Open("ratio");
+        if (window == null)
         {
-            using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false, CacheDir = Path.Combine(data, "cache") });
-            if (!host.Open())
-            {
-                return 3;
-            }
-            host.Scene.GroundProbe = GroundProbes.Terrain();
-            GameScenes.RegisterAll(seed);
-            SceneManager.LoadSceneNow(GameScenes.Start);
-            Modules.gameGuide = "NO";
-            AutoplayBot.Instance.Start();
-            foreach (var (w, h) in Sizes)
-            {
-                if (!Measure(host, w, h, captureFrames, rounds))
-                {
-                    return 1;
-                }
-            }
-            return 0;
+            return 3;
         }
-        finally
+        var host = window.Host;
+        GameScenes.RegisterAll(seed);
+        SceneManager.LoadSceneNow(GameScenes.Start);
+        Modules.gameGuide = "NO";
+        AutoplayBot.Instance.Start();
+        foreach (var (w, h) in Sizes)
         {
-            PlayerPrefs.UseMemoryStore();
-            Directory.Delete(data, recursive: true);
+            if (!Measure(host, w, h, captureFrames, rounds))
+            {
+                return 1;
+            }
         }
+        return 0;
     }
 
     private static bool Measure(RaylibHost host, int w, int h, int captureFrames, int rounds)

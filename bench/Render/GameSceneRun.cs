@@ -22,31 +22,12 @@ public static class GameSceneRun
 {
     public static int Run(float seconds, bool phases, int seed, int width = 540, int height = 960)
     {
-        Log.ToConsole = false;
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        string data = Path.Combine(Path.GetTempPath(), "zorvalee-bench-render-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(data);
-        DeviceInfo.UseDataFolder(data);
-        try
-        {
-            return Play(seconds, phases, seed, data, width, height);
-        }
-        finally
-        {
-            PlayerPrefs.UseMemoryStore();
-            Directory.Delete(data, recursive: true);
-        }
-    }
-
-    private static int Play(float seconds, bool phases, int seed, string data, int width, int height)
-    {
-        using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false, CacheDir = Path.Combine(data, "cache"), Width = width, Height = height });
-        if (!host.Open())
+        using var window = BenchWindow.Open("render", width, height);
+        if (window == null)
         {
             return 3;
         }
-        host.Scene.GroundProbe = GroundProbes.Terrain();
+        var host = window.Host;
         GameScenes.RegisterAll(seed);
         SceneManager.LoadSceneNow(GameScenes.Start);
         Modules.gameGuide = "NO";

@@ -14,8 +14,7 @@ namespace Zorvalee.Bench.Render;
 
 /// <summary>
 /// Start-up in the window, from process start: the window open, the first frame on screen, the menu waiting for a
-/// tap. The loading scene builds the pool one block per physics step, an authored pace, so the time the menu takes
-/// is also shown with that pace taken out (the frames' own work only).
+/// tap. The menu's time includes the loading scene's authored pace (one block of the pool per physics step).
 /// </summary>
 public static class GameStart
 {
@@ -23,46 +22,27 @@ public static class GameStart
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double Since() => (DateTime.UtcNow - processStart).TotalMilliseconds;
-        Log.ToConsole = false;
-        World.Reset();
-        PlayerPrefs.UseMemoryStore();
-        string data = Path.Combine(Path.GetTempPath(), "zorvalee-bench-start-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Directory.CreateDirectory(data);
-        DeviceInfo.UseDataFolder(data);
-        try
+        double main = Since();
+        using var window = BenchWindow.Open("start");
+        if (window == null)
         {
-            double main = Since();
-            using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false, CacheDir = Path.Combine(data, "cache") });
-            if (!host.Open())
-            {
-                return 3;
-            }
-            double opened = Since();
-            host.Scene.GroundProbe = GroundProbes.Terrain();
-            GameScenes.RegisterAll(1);
-            SceneManager.LoadSceneNow(GameScenes.Start);
+            return 3;
+        }
+        var host = window.Host;
+        double opened = Since();
+        GameScenes.RegisterAll(1);
+        SceneManager.LoadSceneNow(GameScenes.Start);
+        host.RunFrame();
+        double first = Since();
+        long frames = 1;
+        while (!HeadlessSession.MenuReady() && frames < 60 * 60)
+        {
             host.RunFrame();
-            double first = Since();
-            double work = 0;
-            long frames = 1;
-            while (!HeadlessSession.MenuReady() && frames < 60 * 60)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                host.RunFrame();
-                work += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                frames++;
-            }
-            double menu = Since();
-            Console.WriteLine(FormattableString.Invariant(
-                $"from process start: Main {main:0} ms, window open {opened:0} ms, first frame {first:0} ms, menu interactive {menu:0} ms after {frames} frames"));
-            Console.WriteLine(FormattableString.Invariant(
-                $"  the frames' own work from the first frame to the menu: {work:0} ms (first frame + that: {first + work:0} ms); the rest is the authored one-block-per-step pace"));
-            return HeadlessSession.MenuReady() ? 0 : 1;
+            frames++;
         }
-        finally
-        {
-            PlayerPrefs.UseMemoryStore();
-            Directory.Delete(data, recursive: true);
-        }
+        double menu = Since();
+        Console.WriteLine(FormattableString.Invariant(
+            $"from process start: Main {main:0} ms, window open {opened:0} ms, first frame {first:0} ms, menu interactive {menu:0} ms after {frames} frames"));
+        return HeadlessSession.MenuReady() ? 0 : 1;
     }
 }
