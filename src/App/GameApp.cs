@@ -77,6 +77,8 @@ public static class GameApp
         {
             return 3;
         }
+        // From here a log-out or `kill` closes the game as its window does, even while the first scene loads.
+        using var signals = QuitOnSignals(host);
         // Drop shadows lie on the ground under the caster, and vanish over gaps.
         host.Scene.GroundProbe = GroundProbes.Terrain();
         host.DrawOverlay += _ =>
@@ -89,7 +91,6 @@ public static class GameApp
         string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
         SceneManager.LoadSceneNow(first);
         StartAutoplayAndRecording(options, host, seed);
-        using var signals = QuitOnSignals(host);
         int code = host.Run();
         Log.Info($"Zorvalee closed after {host.FrameCount} frames.");
         Log.SetFile(null);

@@ -27,12 +27,11 @@ public sealed class SignalTests : IDisposable
             var stdout = game.StandardOutput.ReadToEndAsync();
             var stderr = game.StandardError.ReadToEndAsync();
             var started = Stopwatch.StartNew();
-            while (!(File.Exists(log) && ReadShared(log).Contains("Service addresses", StringComparison.Ordinal)) && started.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited)
+            // The signals are handled from before the first scene's boot, which logs this line when it is done.
+            while (!(File.Exists(log) && ReadShared(log).Contains("Boot done", StringComparison.Ordinal)) && started.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited)
             {
                 Thread.Sleep(100);
             }
-            // The window opens and the first scene loads within moments of the start line.
-            Thread.Sleep(2500);
             Process.Start("kill", $"-{signal} {game.Id}")!.WaitForExit();
             bool ended = game.WaitForExit(30_000);
             if (!ended)
