@@ -68,6 +68,8 @@ public static class Icons
             case "envelope": Envelope(p); break;
             case "medal": Medal(p); break;
             case "podium": Podium(p); break;
+            case "balloon": Balloon(p); break;
+            case "road": Road(p); break;
             default: Unknown(p); break;
         }
     }
@@ -230,6 +232,25 @@ public static class Icons
         Sticker(p, steps, Palette.Lighter(Palette.Blue, 0.35f), Palette.Darker(Palette.Blue, 0.6f));
         p.Fill(Star(64, 22, 16, 7, 5), Palette.Gold);
         p.Fill(RoundRect(58, 52, 12, 26, 3), White.WithAlpha(0.8f));
+    }
+
+    private static void Balloon(IconPainter p)
+    {
+        var red = new Color(1f, 0.3f, 0.37f);
+        var ropes = Union(Line(42, 78, 54, 100, 5), Line(86, 78, 74, 100, 5));
+        Sticker(p, Union(Circle(64, 48, 40), ropes, RoundRect(50, 98, 28, 22, 5)), Palette.Lighter(red, 0.3f), Palette.Darker(red, 0.6f));
+        p.Fill(RoundRect(30, 42, 68, 12, 6), White.WithAlpha(0.85f));
+        p.Fill(RoundRect(52, 102, 24, 14, 3), Palette.GoldDark);
+    }
+
+    // The bonus road: a lane running off into the distance with a gift box on it.
+    private static void Road(IconPainter p)
+    {
+        var road = Polygon(new(44, 20), new(84, 20), new(120, 118), new(8, 118));
+        Sticker(p, road, Palette.Lighter(Palette.Blue, 0.3f), Palette.Darker(Palette.Blue, 0.6f));
+        p.Fill(Union(RoundRect(61, 30, 6, 14, 2), RoundRect(60, 54, 8, 18, 2), RoundRect(59, 84, 10, 22, 2)), White.WithAlpha(0.85f));
+        p.Fill(RoundRect(78, 70, 30, 26, 4), Palette.Gold);
+        p.Fill(RoundRect(90, 70, 6, 26, 2), Palette.Danger);
     }
 
     private static void Unknown(IconPainter p)

@@ -133,6 +133,7 @@ public sealed partial class UITweener
             return;
         }
         StaticData.isShowingPopUp = true;
+        SetActive(popUpPage, true);
         if (popUpPageClass != null)
         {
             popUpPageClass.rewardType = rewardType;

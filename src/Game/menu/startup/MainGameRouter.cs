@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.State;
@@ -21,7 +22,8 @@ public sealed class MainGameRouter : IMainGameRouter
 
     public bool IsBlockingShown =>
         (!EngineObject.IsNull(_router.flashTransition1) && _router.flashTransition1!.activeInHierarchy)
-        || _router.videoBreak is { isOpen: true };
+        || _router.videoBreak is { isOpen: true }
+        || StaticData.isShowingPopUp;
 
     public void PauseGame() => _router.PauseGame();
 

@@ -7,6 +7,7 @@ using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.Missions;
+using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Page;
@@ -58,6 +59,7 @@ public static class MainGameScene
         petStage.transform.LocalPosition = PetStagePosition;
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
         pages.saveMe.videoShowing = () => router.videoBreak is { isOpen: true };
+        PopUpPageBuilder.Build(shell.canvas, router);
         var keys = router.gameObject.AddComponent<DesktopKeys>();
         keys.router = router;
         keys.highScorePage = pages.highScorePage;
@@ -92,10 +94,6 @@ public static class MainGameScene
     private static void WireRouter(UITweener router, PageMainGame page)
     {
         router.pageMain = page.gameObject;
-        if (router.popUpPageClass == null && EngineObject.IsNull(router.popUpPage))
-        {
-            router.popUpPageClass = new ClosedPopUpPage(router);
-        }
         if (!EngineObject.IsNull(page.mesCountTime) && page.mesCountTime!.GetComponent<MessageTimeCount>() is { } count)
         {
             router.messageTimeCount = page.mesCountTime;

@@ -21,7 +21,6 @@ public sealed partial class HeroController : Behaviour, IHeroController, ICollis
     public float costHero = 10000f;
     public int indexChallenge = -1;
     public string valueChallenge = "";
-    public float speedFlying = 1f;
 
     public StatusHero statusHero = StatusHero.run;
 

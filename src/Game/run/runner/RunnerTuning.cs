@@ -52,9 +52,14 @@ public static class RunnerTuning
 
     public const float SpeedJumpBonus = 12f;
 
-    public const float BalloonHeight = 100f;
+    /// <summary>Above the fog's thickest height, so the scene swap at the top is hidden.</summary>
+    public const float BalloonHeight = 60f;
 
-    public const float SpeedBalloonFly = 10f;
+    /// <summary>With the action speed 2 the climb takes about 2.5 s.</summary>
+    public const float SpeedBalloonFly = 12f;
+
+    /// <summary>Hover at the top of the balloon flight.</summary>
+    public const float TimeFlying = 1f;
 
     /// <summary>Hover at the top of a trampoline leap.</summary>
     public const float TimeFallJumper = 2f;
@@ -102,6 +107,7 @@ public static class RunnerTuning
         hero.speedJumpBonus = SpeedJumpBonus;
         hero.balloonHeight = BalloonHeight;
         hero.speedBalloonFly = SpeedBalloonFly;
+        hero.timeFlying = TimeFlying;
         hero.timeFallJumper = TimeFallJumper;
         hero.timeFallPower = TimeFallPower;
         hero.timeFallNormal = TimeFallNormal;

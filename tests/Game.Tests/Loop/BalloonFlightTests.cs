@@ -1,0 +1,149 @@
+using System.Numerics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Input;
+using Zorvalee.Engine.Physics;
+using Zorvalee.Engine.Rendering;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Rewards.PopUps;
+using Zorvalee.Game.Run.Runner;
+using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
+
+namespace Zorvalee.Game.Tests.Loop;
+
+/// <summary>
+/// The balloon in the game scene: the runner meets its trigger on the track, the offer dialog holds the run,
+/// and the player declines it or watches the video and flies.
+/// </summary>
+public sealed class BalloonFlightTests : GameSceneTestBase
+{
+    private HeroController Hero => (HeroController)Modules.heroController!;
+
+    private PopUpPage PopUps => (PopUpPage)Router.popUpPageClass!;
+
+    private GameObject Dialog(PopUpType type) => PopUps.popUpContent.First(c => c.popUpType == type).page!;
+
+    private void TapToPlay()
+    {
+        var at = ScriptedInput.ToScreen(new Vector2(240f, 420f));
+        Pointer.Set(at, true);
+        World.Frame(Frame);
+        Pointer.Set(at, false);
+        World.Frame(Frame);
+        FramesUntil(() => Modules.statusGame == StatusGame.play, 4f, "the run");
+        Frames(1f);
+    }
+
+    // A balloon trigger a little ahead of the runner on the block under it, travelling with the track.
+    private GameObject BalloonAhead()
+    {
+        var block = _scene.track.Terrain.listShowTerrain
+            .OrderBy(b => MathF.Abs(b.transform.Position.Z))
+            .First();
+        var go = new GameObject("Balloon");
+        go.transform.SetParent(block.transform, true);
+        go.transform.Position = Hero.transform.Position + new Vector3(0f, 0.8f, 3f);
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        go.AddComponent<ItemInformation>().typeItem = TypeItems.balloon;
+        return go;
+    }
+
+    private void MeetBalloon(GameObject balloon)
+    {
+        FramesUntil(() => StaticData.isShowingPopUp, 2f, "the balloon offer");
+        FramesUntil(() => Shown(Dialog(PopUpType.useBalloon)) && !Tweening(Dialog(PopUpType.useBalloon)), 1f, "the dialog in place");
+        Assert.True(balloon.activeSelf);
+    }
+
+    private static bool Tweening(GameObject go) => Zorvalee.Engine.Tweening.Tweens.IsTweening(go);
+
+    [Fact]
+    public void A_declined_balloon_offer_holds_the_track_meanwhile_then_only_hides_the_trigger()
+    {
+        TapToPlay();
+        var balloon = BalloonAhead();
+        MeetBalloon(balloon);
+
+        var block = _scene.track.Terrain.listShowTerrain[0];
+        float z = block.transform.Position.Z;
+        float score = Modules.scorePlayer;
+        Frames(1f);
+        Assert.Equal(z, block.transform.Position.Z);
+        Assert.Equal(score, Modules.scorePlayer);
+
+        ClickOn(Child(Dialog(PopUpType.useBalloon), "NoThanks"));
+        FramesUntil(() => !StaticData.isShowingPopUp, 1f, "the offer closed");
+
+        Assert.False(balloon.activeSelf);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.False(Shown(Router.popUpPage));
+        Assert.Equal(PopUpType.none, PopUps.currentPopUpType);
+        Frames(0.5f);
+        Assert.NotEqual(z, block.transform.Position.Z);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+    }
+
+    [Fact]
+    public void The_back_key_declines_the_offer_and_never_pauses_the_run()
+    {
+        TapToPlay();
+        var balloon = BalloonAhead();
+        MeetBalloon(balloon);
+
+        Keyboard.SetKey(Key.Escape, true);
+        World.Frame(Frame);
+        Keyboard.SetKey(Key.Escape, false);
+        FramesUntil(() => !StaticData.isShowingPopUp, 1f, "the offer closed");
+        Frames(0.3f);
+
+        Assert.False(balloon.activeSelf);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.False(Shown(_scene.runEndPages.pausePage.gameObject));
+    }
+
+    [Fact]
+    public void A_watched_video_flies_the_pet_into_the_fog_swaps_the_scene_once_and_lands_it()
+    {
+        TapToPlay();
+        var balloon = BalloonAhead();
+        MeetBalloon(balloon);
+        int sceneBefore = _scene.track.Terrain.indexScenesNow;
+        float groundFog = RenderSettings.fogEndDistance;
+
+        ClickOn(Child(Dialog(PopUpType.useBalloon), "Watch"));
+        var video = VideoBreak.Instance!;
+        FramesUntil(() => video.finished, 7f, "the end of the video");
+        ClickOn(video.closeButton!);
+        FramesUntil(() => Modules.statusGame == StatusGame.flyScene, 1f, "the flight");
+
+        Assert.False(StaticData.isShowingPopUp);
+        Assert.False(balloon.activeSelf);
+        Assert.NotNull(Hero.myHotAirBalloon);
+        var firstBalloon = Hero.myHotAirBalloon!;
+
+        FramesUntil(() => Hero.mesFlyBalloon, 2f, "the climb");
+        FramesUntil(() => Hero.transform.Position.Y > 40f, 4f, "high in the air");
+        Assert.True(RenderSettings.fogEndDistance < groundFog);
+        Assert.Equal(sceneBefore, _scene.track.Terrain.indexScenesNow);
+
+        FramesUntil(() => Hero.isFlying, 3f, "the top");
+        int sceneAtTop = _scene.track.Terrain.indexScenesNow;
+        Assert.NotEqual(sceneBefore, sceneAtTop);
+
+        FramesUntil(() => Hero.mesAniRunNow == TypeAniRun.balloonDown, 8f, "the landing");
+        Assert.Equal(sceneAtTop, _scene.track.Terrain.indexScenesNow);
+        Assert.False(firstBalloon.IsDestroyed);
+        Assert.NotEqual(Hero.transform, firstBalloon.transform.Parent);
+        Frames(0.2f);
+        Assert.True(firstBalloon.IsDestroyed);
+
+        FramesUntil(() => Modules.statusGame == StatusGame.play, 2f, "running again");
+        Frames(1f);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+        Assert.InRange(Hero.transform.Position.Y, -0.5f, 3f);
+        Assert.False(Hero.mesFlyBalloon);
+    }
+}
