@@ -73,6 +73,18 @@ public sealed class BalloonFlightTests : GameSceneTestBase
         Frames(1f);
         Assert.Equal(z, block.transform.Position.Z);
         Assert.Equal(score, Modules.scorePlayer);
+        // The keys belong to the dialog meanwhile: the pet neither changes lane nor jumps behind it.
+        int lane = Hero.numberLaneNew;
+        foreach (var key in new[] { Key.Left, Key.Up })
+        {
+            Keyboard.SetKey(key, true);
+            World.Frame(Frame);
+            Keyboard.SetKey(key, false);
+            World.Frame(Frame);
+        }
+        Frames(0.3f);
+        Assert.Equal(lane, Hero.numberLaneNew);
+        Assert.False(Hero.mesStartJump);
 
         ClickOn(Child(Dialog(PopUpType.useBalloon), "NoThanks"));
         FramesUntil(() => !StaticData.isShowingPopUp, 1f, "the offer closed");

@@ -8,7 +8,8 @@ public sealed partial class HeroController
     /// <summary>Arrows and WASD steer the runner during a run.</summary>
     public void HandleKeyBoardMove()
     {
-        if (Modules.statusGame != StatusGame.play)
+        // While an offer dialog holds the track the keys are the dialog's.
+        if (Modules.statusGame != StatusGame.play || Zorvalee.Game.Data.StaticData.isShowingPopUp)
         {
             return;
         }
