@@ -94,7 +94,14 @@ public sealed class SoakTests : IDisposable
     {
         var r = UITweener.Current;
         bool saveMe = r?.saveMeClass is Zorvalee.Game.Menu.Pages.SaveMe sm && sm.gameObject.activeInHierarchy;
-        return $"time scale {Time.timeScale}, save-me shown {saveMe}, menu shown {r?.menuPage?.activeInHierarchy}, pause page {r?.pausePage?.activeInHierarchy}, blocking {r?.flashTransition1?.activeInHierarchy}, crash {(Modules.heroController as Zorvalee.Game.Run.Runner.HeroController)?.isCrash}";
+        return $"time scale {Time.timeScale}, save-me shown {saveMe}, menu shown {r?.menuPage?.activeInHierarchy}, pause page {r?.pausePage?.activeInHierarchy}, blocking {r?.flashTransition1?.activeInHierarchy}, crash {(Modules.heroController as Zorvalee.Game.Run.Runner.HeroController)?.isCrash}, offer held {Zorvalee.Game.Data.StaticData.isShowingPopUp}, under the tap to play {UnderTapToPlay()}";
+    }
+
+    // What a tap on the menu's play point would hit: a page left open over the menu shows here.
+    private static string UnderTapToPlay()
+    {
+        var hit = Zorvalee.Engine.UI.UISystem.Instance.Raycast(Zorvalee.Game.Menu.Startup.ScriptedInput.ToScreen(AutoplayBot.TapToPlayPoint));
+        return hit == null ? "nothing" : $"{hit.transform.Parent?.name}/{hit.name}";
     }
 
     /// <summary>The restless player: a few inputs a minute on top of the bot's.</summary>
