@@ -45,6 +45,12 @@ public static class DeviceInfo
     /// </summary>
     public static Action<string> UrlOpener { get; set; } = SystemUrlOpener.Open;
 
+    /// <summary>
+    /// The only folder whose files <see cref="OpenUrl"/> accepts as <c>file:</c> links (the game's own local pages);
+    /// null refuses every file link.
+    /// </summary>
+    public static string? LocalPagesFolder { get; set; }
+
     /// <summary>The folder for saves and the installation id.</summary>
     public static string DataFolder => _dataFolder ??= DefaultDataFolder();
 
@@ -135,12 +141,12 @@ public static class DeviceInfo
     public static int VibrateCount { get; private set; }
 
     /// <summary>
-    /// Opens a link in the player's browser or mail program. Only http, https and mailto links are accepted;
-    /// false when the link was refused or the opener failed.
+    /// Opens a link in the player's browser or mail program. Only http, https and mailto links are accepted, and
+    /// file links to a file inside <see cref="LocalPagesFolder"/>; false when the link was refused or the opener failed.
     /// </summary>
     public static bool OpenUrl(string url)
     {
-        if (!UrlPolicy.IsAllowed(url))
+        if (!UrlPolicy.IsAllowed(url, LocalPagesFolder))
         {
             Log.Warning($"Refused to open link '{Printable(url)}'");
             return false;
@@ -239,6 +245,7 @@ public static class DeviceInfo
         KeepAwake = false;
         VibrateCount = 0;
         UrlOpener = SystemUrlOpener.Open;
+        LocalPagesFolder = null;
         QuitRequested = null;
     }
 

@@ -62,6 +62,38 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
+    public void FileLinksOpenOnlyForFilesInsideTheLocalPagesFolder()
+    {
+        using var tmp = new TempFolder();
+        string pages = Directory.CreateDirectory(tmp.File("legal")).FullName;
+        File.WriteAllText(Path.Combine(pages, "privacy.html"), "<p>hi</p>");
+        File.WriteAllText(tmp.File("secret.txt"), "no");
+        Directory.CreateDirectory(tmp.File("legal-extra"));
+        File.WriteAllText(Path.Combine(tmp.File("legal-extra"), "page.html"), "no");
+        File.CreateSymbolicLink(Path.Combine(pages, "link.html"), tmp.File("secret.txt"));
+        string inside = new Uri(Path.Combine(pages, "privacy.html")).AbsoluteUri;
+
+        Assert.False(DeviceInfo.OpenUrl(inside), "no folder set: every file link is refused");
+        DeviceInfo.LocalPagesFolder = pages;
+        Assert.True(DeviceInfo.OpenUrl(inside));
+        foreach (var outside in new[]
+        {
+            new Uri(tmp.File("secret.txt")).AbsoluteUri,
+            "file://" + pages + "/../secret.txt",
+            "file://" + pages + "/%2E%2E/secret.txt",
+            new Uri(Path.Combine(tmp.File("legal-extra"), "page.html")).AbsoluteUri,
+            new Uri(Path.Combine(pages, "link.html")).AbsoluteUri,
+            new Uri(Path.Combine(pages, "missing.html")).AbsoluteUri,
+            new Uri(pages).AbsoluteUri,
+            inside + "?x=1",
+        })
+        {
+            Assert.False(DeviceInfo.OpenUrl(outside), outside);
+        }
+        Assert.Equal(new[] { inside }, _opened);
+    }
+
+    [Fact]
     public void OpenUrlReportsAFailingOpener()
     {
         DeviceInfo.UrlOpener = _ => throw new InvalidOperationException("no browser");
