@@ -13,6 +13,7 @@ using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 using Zorvalee.Game.Services;
+using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.Game;
 
@@ -39,6 +40,9 @@ public static class GameStatics
         CurrencyEvents.Reset();
         MenuSounds.Reset();
         TitlePage.ResetStatics();
+        SignInPage.ResetStatics();
+        UserNamePage.ResetStatics();
+        JAds.ResetStatics();
         HighScorePage.ResetStatics();
         CameraController.ResetStatics();
         ScriptedInput.ResetStatics();

@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Audio;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Kit;
 
@@ -15,6 +16,20 @@ public static class MenuSounds
             _clips[name] = clip;
         }
         return clip;
+    }
+
+    /// <summary>A page's click: its own clip, else the game's button sound, else the synthesized one; silent with sounds off.</summary>
+    public static void PlayClick(AudioClip? own = null)
+    {
+        if (Modules.volumeAction < 1)
+        {
+            return;
+        }
+        var clip = own ?? Modules.audioButton ?? Get("button");
+        if (clip != null)
+        {
+            AudioPool.PlayOneShot(clip);
+        }
     }
 
     /// <summary>Sets a clip (tests use short silent clips).</summary>

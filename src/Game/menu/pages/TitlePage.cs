@@ -5,8 +5,9 @@ using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
-using Zorvalee.Game.Services;
+using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.Game.Menu.Pages;
 
@@ -14,19 +15,13 @@ namespace Zorvalee.Game.Menu.Pages;
 /// The title screen: privacy consent, then play as a guest or through the social network, and on to the
 /// data-loading scene. The privacy and terms links open in the browser.
 /// </summary>
-public sealed class TitlePage : Behaviour
+public sealed class TitlePage : Behaviour, IPrivacyCheck
 {
     public const string SceneLoadData = "LoadData";
     public const string PrefIsAccepted = "IsAccepted";
 
     /// <summary>The social login; the offline stand-in (every attempt fails) until the SDK registers one.</summary>
     public static ISocialLogin socialLogin = OfflineSocialLogin.Instance;
-
-    /// <summary>Address of the privacy policy (a setting of the ad framework).</summary>
-    public static string privacyPolicyUrl = ServiceAddresses.Current[ServiceAddresses.PrivacyPolicy];
-
-    /// <summary>Address of the terms of use (a setting of the ad framework).</summary>
-    public static string termsOfUseUrl = ServiceAddresses.Current[ServiceAddresses.TermsOfUse];
 
     public AudioClip? audioButtonClick;
 
@@ -47,18 +42,16 @@ public sealed class TitlePage : Behaviour
     /// <summary>Seconds the login wait is shown before the result is taken (a failure never flashes by).</summary>
     public float loginWaitSeconds = 0.8f;
 
+    /// <summary>Runs the privacy check when the page starts (no title animation will ask for it).</summary>
+    public bool checkPrivacyOnStart;
+
     [NonSerialized] private bool _loggingIn;
     [NonSerialized] private bool _loading;
 
     public bool isLoggingIn => _loggingIn;
 
-    /// <summary>Forgets the registered login and addresses (tests, a fresh process).</summary>
-    public static void ResetStatics()
-    {
-        socialLogin = OfflineSocialLogin.Instance;
-        privacyPolicyUrl = ServiceAddresses.Current[ServiceAddresses.PrivacyPolicy];
-        termsOfUseUrl = ServiceAddresses.Current[ServiceAddresses.TermsOfUse];
-    }
+    /// <summary>Forgets the registered login (tests, a fresh process).</summary>
+    public static void ResetStatics() => socialLogin = OfflineSocialLogin.Instance;
 
     protected override void Start()
     {
@@ -66,6 +59,11 @@ public sealed class TitlePage : Behaviour
         if (socialLogin.isLoggedIn)
         {
             LoginCallBack();
+            return;
+        }
+        if (checkPrivacyOnStart)
+        {
+            CheckAndLoadPrivacy();
         }
     }
 
@@ -119,13 +117,13 @@ public sealed class TitlePage : Behaviour
     public void ButtonPrivacyLink()
     {
         PlayClick();
-        DeviceInfo.OpenUrl(privacyPolicyUrl);
+        DeviceInfo.OpenUrl(JAds.privacyPolicyUrl);
     }
 
     public void ButtonTermsOfUseLink()
     {
         PlayClick();
-        DeviceInfo.OpenUrl(termsOfUseUrl);
+        DeviceInfo.OpenUrl(JAds.termsOfUseUrl);
     }
 
     public void ButtonCloseGame()

@@ -8,19 +8,19 @@ namespace Zorvalee.Game.Menu.Pages;
 /// <summary>Builds the title screen into the title scene's canvas (480 x 800).</summary>
 public static class TitlePageBuilder
 {
-    /// <summary>Builds the page; the consent panel or the choices show once <see cref="TitlePage.CheckAndLoadPrivacy"/> runs (called here a frame later).</summary>
+    /// <summary>
+    /// Builds the page over the title scene (the logo and the harbour are the scene's); the consent panel or the
+    /// choices show once <see cref="TitlePage.CheckAndLoadPrivacy"/> runs, raised by the title animation.
+    /// </summary>
     public static TitlePage Build(Canvas canvas)
     {
         var pageRt = UiKit.Rect(canvas.transform, "TitlePage", Box.Fill());
         var page = pageRt.gameObject;
-        UiKit.Backdrop(pageRt.transform, "Sky");
         var title = page.AddComponent<TitlePage>();
         var common = Updater(page, LanguageTables.languageCommon);
         var header = Updater(page, LanguageTables.languageHeader);
         var descriptive = Updater(page, LanguageTables.languageDescriptive);
 
-        UiKit.Label(pageRt.transform, "GameName", Box.At(0.5f, 1f, 0, -170, 440, 90), "Zorvalee", 64f, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
-        UiKit.IconImage(pageRt.transform, "Emblem", Box.At(0.5f, 1f, 0, -300, 150, 150), "star");
         UiKit.IconButton(pageRt.transform, "CloseGame", Box.At(1f, 1f, -40, -40, 56, 56), "close", title.ButtonCloseGame, Palette.Danger);
 
         // Guest and social buttons; the social one hides for young players (its name carries "Face").
@@ -75,9 +75,6 @@ public static class TitlePageBuilder
         UiKit.Bind(common, Label(accept), "Continue");
         title.pagePrivacy = consentRt.gameObject;
         consentRt.gameObject.SetActive(false);
-
-        // The authored title opens with its consent check; here a frame after the page starts.
-        title.Invoke(nameof(TitlePage.CheckAndLoadPrivacy), 0f);
         return title;
     }
 

@@ -1,47 +1,71 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
-using Zorvalee.Game.Menu.Kit;
-using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
-using Zorvalee.Game.Run.Track;
+using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.Game.Menu.Startup;
 
 /// <summary>
-/// The game's scene list: "Start" boots the data and the save store, "LoadData" builds the terrain pool behind
-/// its progress bar, and "MainGame" is the menu and the run in one scene.
+/// The game's scene list, in the order a fresh installation walks it: "Start" (the splash, where the data and the
+/// save store boot), "PrivacyPolicy", "SignInPage", "Menu" (title animation and title page), "LoadData" (the
+/// terrain pool behind its progress bar) and "MainGame" (the menu shell and the run in one scene). Any scene
+/// opened first by name for development still finds the data booted; "MainGame" then goes through "LoadData".
 /// </summary>
 public static class GameScenes
 {
     public const string Start = "Start";
+    public const string PrivacyPolicy = "PrivacyPolicy";
+    public const string SignInPage = "SignInPage";
+    public const string Menu = "Menu";
     public const string LoadData = "LoadData";
     public const string MainGame = "MainGame";
 
-    /// <summary>The title screen with the privacy consent and the guest play; it goes on to "LoadData".</summary>
-    public const string Title = "Title";
+    /// <summary>Every scene the game registers, in flow order.</summary>
+    public static readonly IReadOnlyList<string> All = new[] { Start, PrivacyPolicy, SignInPage, Menu, LoadData, MainGame };
 
-    /// <summary>Adds the three scenes; <paramref name="seed"/> seeds the game state's random draws.</summary>
+    /// <summary>Adds the scenes; <paramref name="seed"/> seeds the game state's random draws.</summary>
     public static void RegisterAll(int seed)
     {
-        SceneManager.Register(Start, () => BuildStart(seed));
+        SceneManager.Register(Start, () =>
+        {
+            EnsureBooted(seed);
+            StartScenes.BuildSplash();
+        });
+        SceneManager.Register(PrivacyPolicy, () =>
+        {
+            EnsureBooted(seed);
+            StartScenes.BuildPrivacy();
+        });
+        SceneManager.Register(SignInPage, () =>
+        {
+            EnsureBooted(seed);
+            StartScenes.BuildSignIn();
+        });
+        SceneManager.Register(Menu, () =>
+        {
+            EnsureBooted(seed);
+            MenuScene.Build();
+        });
         SceneManager.Register(LoadData, () =>
         {
             EnsureBooted(seed);
-            TrackSceneBuilder.BuildLoadData();
+            LoadDataScene.Build();
         });
         SceneManager.Register(MainGame, () =>
         {
-            EnsureBooted(seed);
+            if (!booted)
+            {
+                // Opened first for development: through the loading scene, as the game goes there.
+                Boot(seed);
+                SceneManager.LoadScene(LoadData);
+                return;
+            }
             MainGameScene.Build();
-        });
-        SceneManager.Register(Title, () =>
-        {
-            EnsureBooted(seed);
-            BuildTitle();
         });
     }
 
@@ -60,28 +84,15 @@ public static class GameScenes
         }
     }
 
-    /// <summary>The title scene: a camera for the sky and the title page on its canvas.</summary>
-    public static void BuildTitle()
-    {
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<global::Zorvalee.Engine.Rendering.Camera>();
-        TitlePageBuilder.Build(UiKit.CreateCanvas("TitleCanvas", MainGameScene.MenuCanvasOrder));
-    }
-
     /// <summary>
     /// The boot: text tables checked at once (bad content fails at launch, not mid-page), first-launch records
-    /// seeded before any page reads them, the runner's tuning and the save loaded, then the loading scene.
+    /// seeded before any page reads them, the runner's tuning and the save loaded (so the start-up pages already
+    /// follow the stored sound setting and language). Tests build a scene straight after it.
     /// </summary>
-    public static void BuildStart(int seed)
-    {
-        Boot(seed);
-        SceneManager.LoadScene(LoadData);
-    }
-
-    /// <summary>The boot steps without the scene change (tests build the game scene straight after them).</summary>
     public static GameObject Boot(int seed)
     {
         LanguageTables.LoadAll();
+        DeviceInfo.LocalPagesFolder = JAds.LegalFolder;
         AllLanguages.EnsureFilled();
         LanguageTags.UseMenuLanguageByDefault();
 

@@ -60,6 +60,7 @@ public static class MainGameScene
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
         pages.saveMe.videoShowing = () => router.videoBreak is { isOpen: true };
         PopUpPageBuilder.Build(shell.canvas, router);
+        MenuPagesBuilder.Build(shell.canvas, router);
         var keys = router.gameObject.AddComponent<DesktopKeys>();
         keys.router = router;
         keys.highScorePage = pages.highScorePage;

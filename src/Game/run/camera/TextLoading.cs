@@ -12,12 +12,25 @@ public sealed class TextLoading : Behaviour
     public string originText = "Loading";
     public int numDots;
 
+    /// <summary>A menu text table to take the word from in the menu language; without it the template's word is used.</summary>
+    public LanguageDataScriptable? languageData;
+
+    public string textId = "";
+
     public void CallStart()
     {
         var texts = AllLanguages.topLoading;
-        if (Modules.indexLanguage >= 0 && Modules.indexLanguage < texts.Count && !string.IsNullOrEmpty(texts[Modules.indexLanguage]))
+        if (languageData != null && languageData.HasText(textId, StaticData.language))
+        {
+            originText = languageData.GetText(textId, StaticData.language);
+        }
+        else if (Modules.indexLanguage >= 0 && Modules.indexLanguage < texts.Count && !string.IsNullOrEmpty(texts[Modules.indexLanguage]))
         {
             originText = texts[Modules.indexLanguage];
+        }
+        if (textLoading != null)
+        {
+            textLoading.text = originText;
         }
         CancelInvoke();
         numDots = 0;

@@ -1,34 +1,38 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Engine.UI;
+using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Track;
 
 /// <summary>
 /// The loading scene's driver: registers the pools, builds the terrain pool over physics steps while a
-/// progress bar fills and shifts colour, then opens the game scene.
+/// progress bar fills and shifts colour, closes the transition panel and loads the game scene in the background.
 /// </summary>
 public sealed class LoadController : Behaviour
 {
+    public string nameSceneLoad = "MainGame";
+
     public GameObject? poolTerrains;
 
     public GameObject? poolOthers;
 
     /// <summary>The bar's fill image.</summary>
-    public Image? progressBar;
+    public Image? imgProgress;
 
-    public Color colorStart = new(0.95f, 0.35f, 0.2f);
+    public Color colorStart = new(0.96f, 0.52f, 0.12f);
 
     public Color colorEnd = new(0.3f, 0.85f, 0.35f);
 
-    /// <summary>Shown over the bar when loading is done.</summary>
+    /// <summary>The transition panel that closes over the screen when loading is done.</summary>
     public GameObject? effectPanel;
-
-    public string nameSceneLoad = "MainGame";
 
     /// <summary>The bar's last shown fill, 0 to 1.</summary>
     public float shownFill;
+
+    /// <summary>The background load of the next scene, once started.</summary>
+    public SceneLoad? sceneLoad;
 
     protected override void Start() => CallStart();
 
@@ -44,13 +48,17 @@ public sealed class LoadController : Behaviour
             Modules.poolOthers = poolOthers;
         }
         SetProgress(0f);
-        Invoke("CallRun", TrackTuning.LoadStartDelay);
+        Invoke(nameof(CallRun), TrackTuning.LoadStartDelay);
     }
 
     public void CallRun()
     {
-        Pool?.CallStart();
-        Invoke("CheckProgress", TrackTuning.LoadPollRate);
+        // The pool lives across loads: a second visit finds it built and must not build a second set of blocks.
+        if (Pool is { IsBuilt: false } pool)
+        {
+            pool.CallStart();
+        }
+        Invoke(nameof(CheckProgress), TrackTuning.LoadPollRate);
     }
 
     public void CheckProgress()
@@ -60,28 +68,32 @@ public sealed class LoadController : Behaviour
         SetProgress(fill);
         if (fill < 1f)
         {
-            Invoke("CheckProgress", TrackTuning.LoadPollRate);
+            Invoke(nameof(CheckProgress), TrackTuning.LoadPollRate);
             return;
         }
-        effectPanel?.SetActive(true);
-        Invoke("NextScene", TrackTuning.LoadFinishDelay);
+        if (!EngineObject.IsNull(effectPanel))
+        {
+            effectPanel!.SetActive(true);
+            effectPanel.GetComponent<RunEffectPanel>()?.ClosePanel();
+        }
+        Invoke(nameof(NextScene), TrackTuning.LoadFinishDelay);
     }
 
     public void NextScene()
     {
         CancelInvoke();
-        SceneManager.LoadScene(nameSceneLoad);
+        sceneLoad = SceneManager.LoadSceneAsync(nameSceneLoad);
     }
 
     private CreatePoolTerrains? Pool => EngineObject.IsNull(poolTerrains) ? null : poolTerrains!.GetComponent<CreatePoolTerrains>();
 
     private void SetProgress(float fill)
     {
-        shownFill = fill;
-        if (progressBar != null)
+        shownFill = Math.Clamp(fill, 0f, 1f);
+        if (imgProgress != null)
         {
-            progressBar.fillAmount = fill;
-            progressBar.color = Color.Lerp(colorStart, colorEnd, fill);
+            imgProgress.fillAmount = shownFill;
+            imgProgress.color = Color.Lerp(colorStart, colorEnd, shownFill);
         }
     }
 }

@@ -9,8 +9,8 @@ using Zorvalee.Game.Run.Track.Library;
 namespace Zorvalee.Game.Run.Track;
 
 /// <summary>
-/// Builds the track's part of a scene: the loading scene with its progress bar, and the game scene's main
-/// camera carrying the terrain controller, the sun, the sky and the terrain pool.
+/// Builds the track's part of a scene: the terrain pool kept across loads, and the game scene's main camera
+/// carrying the terrain controller, the sun, the sky and the pool.
 /// </summary>
 public static class TrackSceneBuilder
 {
@@ -45,55 +45,6 @@ public static class TrackSceneBuilder
         HighItemsBuilder.Ensure(Modules.poolOthers!);
         pool.EnsureMagnetEffect();
         return pool;
-    }
-
-    /// <summary>
-    /// The "LoadData" scene: a camera, a loading screen with a progress bar, and the <see cref="LoadController"/>
-    /// that builds the pool one block per physics step and then opens "MainGame".
-    /// </summary>
-    public static LoadController BuildLoadData()
-    {
-        var pool = EnsurePool();
-        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
-        cam.AddComponent<global::Zorvalee.Engine.Rendering.Camera>();
-        RenderSettings.skyTop = new Color(0.2f, 0.45f, 0.85f);
-        RenderSettings.skyBottom = new Color(0.95f, 0.75f, 0.45f);
-
-        var canvas = Canvas.Create("LoadCanvas");
-        var title = RectTransform.Create("Title", canvas.transform);
-        title.SetAnchors(new Vector2(0f, 0.55f), new Vector2(1f, 0.65f));
-        title.sizeDelta = Vector2.Zero;
-        var text = title.gameObject.AddComponent<Text>();
-        text.text = "Zorvalee";
-        text.fontSize = 56f;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.color = Color.white;
-
-        var back = RectTransform.Create("ProgressBack", canvas.transform);
-        back.SetAnchors(new Vector2(0.15f, 0.3f), new Vector2(0.85f, 0.33f));
-        back.sizeDelta = Vector2.Zero;
-        back.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0.45f);
-        var fill = RectTransform.Create("ProgressFill", back.transform);
-        fill.Stretch();
-        var bar = fill.gameObject.AddComponent<Image>();
-        bar.fillMethod = UIFillMethod.Horizontal;
-        bar.fillAmount = 0f;
-
-        var done = RectTransform.Create("EffectPanel", canvas.transform);
-        done.SetAnchors(new Vector2(0f, 0.2f), new Vector2(1f, 0.27f));
-        done.sizeDelta = Vector2.Zero;
-        var doneText = done.gameObject.AddComponent<Text>();
-        doneText.text = "Ready!";
-        doneText.fontSize = 32f;
-        doneText.alignment = TextAnchor.MiddleCenter;
-        done.gameObject.SetActive(false);
-
-        var loader = new GameObject("LoadController").AddComponent<LoadController>();
-        loader.poolTerrains = pool.gameObject;
-        loader.poolOthers = Modules.poolOthers;
-        loader.progressBar = bar;
-        loader.effectPanel = done.gameObject;
-        return loader;
     }
 
     /// <summary>

@@ -15,6 +15,18 @@ public static class MenuServices
 
     public static IMoreGames? moreGames;
 
+    /// <summary>The ad orchestration; the privacy page tells it when the age is known.</summary>
+    public static IAdController? adController;
+
+    /// <summary>The platform game service's sign-in; the sign-in page's button stays off without it.</summary>
+    public static IGameSignIn? gameSignIn;
+
+    /// <summary>The ad handler's large promotion (messages page).</summary>
+    public static IBigPromotion? bigPromotion;
+
+    /// <summary>The ads settings helper (messages page).</summary>
+    public static IAdsSettings? adsSettings;
+
     /// <summary>True when the social network reports a login (its display name then shows in the profile).</summary>
     public static Func<bool>? facebookLoggedIn;
 
@@ -25,5 +37,9 @@ public static class MenuServices
         notifications = null;
         moreGames = null;
         facebookLoggedIn = null;
+        adController = null;
+        gameSignIn = null;
+        bigPromotion = null;
+        adsSettings = null;
     }
 }
