@@ -18,6 +18,12 @@ public static class GameApp
     /// <summary>The scene the game registers as its start; until it exists the demo opens.</summary>
     public const string StartScene = "Start";
 
+    /// <summary>
+    /// Where recorded and bot sessions start unless a scene is named: past the start-up pages, as the headless
+    /// replay starts, so a recording plays back frame for frame.
+    /// </summary>
+    public const string AutomationScene = "LoadData";
+
     /// <summary>Hooks the game adds its scenes through (called before the first scene is chosen).</summary>
     public static Action<int>? RegisterGameScenes { get; set; }
 
@@ -88,7 +94,8 @@ public static class GameApp
                 RaylibHost.SaveScreenshot(shot);
             }
         };
-        string first = ChooseFirstScene(options.Scene, SceneManager.IsRegistered);
+        string? requested = options.Scene ?? (options.Autoplay || options.RecordPath != null ? AutomationScene : null);
+        string first = ChooseFirstScene(requested, SceneManager.IsRegistered);
         SceneManager.LoadSceneNow(first);
         StartAutoplayAndRecording(options, host, seed);
         int code = host.Run();

@@ -18,8 +18,8 @@ namespace Zorvalee.Game.Autoplay;
 
 /// <summary>
 /// The whole game without a window, for replays, benchmarks and soak runs: a fresh world and game state, a
-/// memory save store, a fixed device clock and a throw-away data folder, then the real scene flow from "Start"
-/// (boot, the pool build behind the loading scene, the menu). Steps at a fixed rate unless a replay supplies the
+/// memory save store, a fixed device clock and a throw-away data folder, then the real scene flow from the
+/// loading scene (boot, the pool build behind the bar, the menu); the start-up pages before it wait for a person. Steps at a fixed rate unless a replay supplies the
 /// frame times.
 /// </summary>
 public sealed class HeadlessSession : IDisposable
@@ -54,7 +54,7 @@ public sealed class HeadlessSession : IDisposable
         DeviceInfo.SetClock(Clock);
         DeviceInfo.SystemLanguage = "English";
         GameScenes.RegisterAll(seed);
-        SceneManager.LoadSceneNow(GameScenes.Start);
+        SceneManager.LoadSceneNow(GameScenes.LoadData);
         if (skipGuide)
         {
             // The boot seeded the first-launch records; the guide loops the first blocks and holds the score at 0.
