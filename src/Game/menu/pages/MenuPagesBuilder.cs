@@ -115,7 +115,7 @@ public static class MenuPagesBuilder
         var rt = UiKit.Rect(parent, "Slider", box);
         var back = UiKit.Rect(rt.transform, "Back", Box.At(0.5f, 0.5f, 0, 0, box.size.X, 12));
         var backImg = back.gameObject.AddComponent<Image>();
-        backImg.color = Palette.PanelEdge;
+        backImg.color = new Color(0.42f, 0.36f, 0.62f);
         backImg.cornerRadius = 6f;
         var area = UiKit.Rect(rt.transform, "FillArea", new Box(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(0, 12), new Vector2(0.5f, 0.5f)));
         var fill = UiKit.Rect(area.transform, "Fill", Box.Fill());
@@ -123,7 +123,8 @@ public static class MenuPagesBuilder
         fillImg.color = Palette.Gold;
         fillImg.cornerRadius = 6f;
         var handleArea = UiKit.Rect(rt.transform, "HandleArea", new Box(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-24, 0), new Vector2(0.5f, 0.5f)));
-        var handle = UiKit.Rect(handleArea.transform, "Handle", Box.Center(0, 0, 32, 32));
+        // The slider stretches the handle over its area's height; the size only trims it.
+        var handle = UiKit.Rect(handleArea.transform, "Handle", Box.Center(0, 0, 32, -4));
         var handleImg = handle.gameObject.AddComponent<Image>();
         handleImg.color = Palette.PanelLight;
         handleImg.cornerRadius = 16f;
@@ -269,9 +270,9 @@ public static class MenuPagesBuilder
         u.textMsg = UiKit.Label(card, "Message", Box.At(0.5f, 1f, 0, -184, 380, 34), "", FontSizes.Small, Palette.Danger, TextAnchor.MiddleCenter, bold: true);
         u.textMsg.gameObject.SetActive(false);
 
-        var ok = UiKit.Button(card, "ButtonOk", Box.At(0.5f, 0f, 96, 56, 170, 66), "", "play", u.ButtonOk, Palette.Play, FontSizes.Header);
+        var ok = UiKit.Button(card, "ButtonOk", Box.At(0.5f, 0f, 96, 56, 170, 66), "", null, u.ButtonOk, Palette.Play, FontSizes.Header);
         UiKit.Bind(common, StartPageParts.LabelOf(ok), "OK");
-        var cancel = UiKit.Button(card, "ButtonCancel", Box.At(0.5f, 0f, -96, 56, 170, 66), "", "close", u.ButtonCancel, Palette.Danger, FontSizes.Header);
+        var cancel = UiKit.Button(card, "ButtonCancel", Box.At(0.5f, 0f, -96, 56, 170, 66), "", null, u.ButtonCancel, Palette.Danger, FontSizes.Header);
         UiKit.Bind(common, StartPageParts.LabelOf(cancel), "Cancel");
 
         // The social details: filled when the social component is there, kept hidden.

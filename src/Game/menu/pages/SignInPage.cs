@@ -56,7 +56,11 @@ public sealed class SignInPage : Behaviour
     {
         if (buttonSignIn != null)
         {
-            buttonSignIn.interactable = MenuServices.gameSignIn != null;
+            bool available = MenuServices.gameSignIn != null;
+            buttonSignIn.interactable = available;
+            // Faded as a whole, so the player sees at once that the game service is not there.
+            var group = buttonSignIn.gameObject.GetComponent<CanvasGroup>() ?? buttonSignIn.gameObject.AddComponent<CanvasGroup>();
+            group.alpha = available ? 1f : 0.45f;
         }
     }
 

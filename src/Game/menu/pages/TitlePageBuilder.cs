@@ -24,7 +24,7 @@ public static class TitlePageBuilder
         UiKit.IconButton(pageRt.transform, "CloseGame", Box.At(1f, 1f, -40, -40, 56, 56), "close", title.ButtonCloseGame, Palette.Danger);
 
         // Guest and social buttons; the social one hides for young players (its name carries "Face").
-        var buttons = UiKit.Rect(pageRt.transform, "Buttons", Box.At(0.5f, 0f, 0, 250, 400, 220));
+        var buttons = UiKit.Rect(pageRt.transform, "Buttons", Box.At(0.5f, 0f, 0, 200, 400, 220));
         title.buttonsGrp = buttons.gameObject;
         var guest = UiKit.Button(buttons.transform, "ButtonGuest", Box.At(0.5f, 1f, 0, -44, 360, 80), "", "play", title.ButtonGuest, Palette.Play, FontSizes.Header);
         UiKit.Bind(header, Label(guest), "Play As Guest");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Input;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
@@ -31,6 +32,14 @@ public sealed class UserNamePage : Behaviour, IUserNamePage
     public static ISocialProfile? socialProfile;
 
     public static void ResetStatics() => socialProfile = null;
+
+    protected override void Update()
+    {
+        if (Keyboard.BackPressed)
+        {
+            ButtonCancel();
+        }
+    }
 
     public void ShowingPage()
     {

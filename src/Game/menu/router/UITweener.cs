@@ -294,8 +294,9 @@ public sealed partial class UITweener : Behaviour
 
     protected override void Update()
     {
-        // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule.
-        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey())
+        // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule. The user name
+        // page is an overlay without a page id: it answers the back key itself.
+        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey() && !IsActive(userNamePage))
         {
             BackButton();
         }

@@ -23,8 +23,8 @@ public static class MenuScene
     public const string AnimRootName = "TitleAnimation";
 
     /// <summary>Where the camera ends, over the quay looking at the pet.</summary>
-    public static readonly Vector3 CamEnd = new(0f, 2.6f, -7.5f);
-    public static readonly Vector3 CamEndEuler = new(10f, 0f, 0f);
+    public static readonly Vector3 CamEnd = new(0f, 3.2f, -6f);
+    public static readonly Vector3 CamEndEuler = new(26f, 0f, 0f);
 
     /// <summary>Where the logo rests, and how far above it starts.</summary>
     public const float LogoDrop = 520f;
@@ -90,9 +90,9 @@ public static class MenuScene
     {
         var clip = new AnimationClip("Title", TitleLength);
         clip.AddTrack("CamRig", TransformProperty.LocalPosition,
-            (0f, new Vector3(-16f, 11f, 14f)), (1.6f, new Vector3(-8f, 6f, -2f)), (3.2f, new Vector3(-1f, 3.2f, -7f)), (TitleLength, CamEnd));
+            (0f, new Vector3(-16f, 11f, 14f)), (1.6f, new Vector3(-8f, 6f, -2f)), (3.2f, new Vector3(-1f, 3.4f, -6.5f)), (TitleLength, CamEnd));
         clip.AddTrack("CamRig", TransformProperty.LocalEulerAngles,
-            (0f, new Vector3(28f, 150f, 0f)), (1.6f, new Vector3(20f, 70f, 0f)), (3.2f, new Vector3(12f, 10f, 0f)), (TitleLength, CamEndEuler));
+            (0f, new Vector3(28f, 150f, 0f)), (1.6f, new Vector3(20f, 70f, 0f)), (3.2f, new Vector3(22f, 10f, 0f)), (TitleLength, CamEndEuler));
         clip.AddTrack("Pet", TransformProperty.LocalPosition,
             (0f, new Vector3(-9f, 0f, 1.5f)), (1.5f, new Vector3(-9f, 0f, 1.5f)), (3.3f, Vector3.Zero), (TitleLength, Vector3.Zero));
         clip.AddTrack("Pet", TransformProperty.LocalEulerAngles,
@@ -147,7 +147,7 @@ public static class MenuScene
         for (int i = 0; i < 4; i++)
         {
             ModelKit.Part(tower, "Ring" + i, PrimitiveKind.Cylinder, i % 2 == 0 ? Color.white : ModelKit.Hex("#D8413A"),
-                new Vector3(0f, 1.5f + i * 2.2f, 0f), new Vector3(2.4f - i * 0.2f, 1.1f, 2.4f - i * 0.2f));
+                new Vector3(0f, 1.5f + i * 2.2f, 0f), new Vector3(2.4f - i * 0.2f, 2.2f, 2.4f - i * 0.2f));
         }
         ModelKit.Part(tower, "Lamp", PrimitiveKind.Cylinder, ModelKit.Hex("#FFE27A"), new Vector3(0f, 10.6f, 0f), new Vector3(1.4f, 0.7f, 1.4f), glow: ModelKit.Hex("#FFD24A"));
         ModelKit.Part(tower, "Cap", PrimitiveKind.Cone, ModelKit.Hex("#D8413A"), new Vector3(0f, 11.7f, 0f), new Vector3(1.8f, 1.2f, 1.8f));
