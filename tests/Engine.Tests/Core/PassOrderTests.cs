@@ -93,4 +93,62 @@ public class PassOrderTests
         Assert.Equal(new[] { "first.Update", "p0.Update", "p2.Update", "last.Update" }, Updates());
         Assert.Equal(new[] { "first.Fixed", "p0.Fixed", "p2.Fixed", "last.Fixed" }, Probe.Log.Where(x => x.EndsWith(".Fixed", StringComparison.Ordinal)).Take(4));
     }
+
+    // A system made on first use (the audio behind a button's first click) may be added while a phase walks the systems.
+    private sealed class MakesASystem : IEngineSystem
+    {
+        public int Order => -5000;
+
+        public void FixedStep()
+        {
+        }
+
+        public void EarlyUpdate() => World.AddSystem(new MadeLate());
+
+        public void Update()
+        {
+        }
+
+        public void LateUpdate()
+        {
+        }
+
+        public void Reset()
+        {
+        }
+    }
+
+    private sealed class MadeLate : IEngineSystem
+    {
+        public static int updates;
+
+        public int Order => 5000;
+
+        public void FixedStep()
+        {
+        }
+
+        public void EarlyUpdate()
+        {
+        }
+
+        public void Update() => updates++;
+
+        public void LateUpdate()
+        {
+        }
+
+        public void Reset()
+        {
+        }
+    }
+
+    [Fact]
+    public void ASystemAddedDuringAPhaseJoinsTheNextPhaseWithoutBreakingTheFrame()
+    {
+        World.AddSystem(new MakesASystem());
+        World.Frame(1f / 60f);
+        World.Frame(1f / 60f);
+        Assert.Equal(2, MadeLate.updates);
+    }
 }

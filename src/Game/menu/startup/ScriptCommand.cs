@@ -12,19 +12,25 @@ namespace Zorvalee.Game.Menu.Startup;
 /// up X Y, swipe X1 Y1 X2 Y2 (points on the 480 x 800 reference canvas), key NAME, screenshot PATH, dump, and for
 /// staging: power ITEM (see <see cref="Powers"/>), lang CODE|INDEX|NAME, give keys|coins|stars N, page ID (see <see cref="Pages"/>),
 /// button headstart|scorebooster (the in-run buy buttons, which have no key), crash (the runner hits a barrier head on),
-/// look N (the chaser's outfit, 0 to 3);
+/// look N (the chaser's outfit, 0 to 3), press NAME (a tap through the pointer on the middle of the shown button of that
+/// object name, wherever the layout put it);
 /// for layout checks: window W H (resizes the window), layout PATH (writes the buttons on screen); and quit.
-/// Conditions: menu, play, over, paused, saveme, highscore, video, countdown, dailybonus, spin, mysterybox, and always (a plain delay after the previous line). Lines run in file order; blank lines and
+/// Conditions: the start-up scenes splash, privacy, consent, signin, title, loading; then menu, play, over, paused, saveme,
+/// highscore, video, countdown, dailybonus, spin, mysterybox, and always (a plain delay after the previous line). Lines run in file order; blank lines and
 /// '#' comments are skipped.
 /// </summary>
 public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b, Key key, string text)
 {
-    public static readonly IReadOnlyList<string> Conditions = new[] { "menu", "play", "over", "paused", "saveme", "highscore", "video", "countdown", "dailybonus", "spin", "mysterybox", "always" };
+    public static readonly IReadOnlyList<string> Conditions = new[]
+    {
+        "splash", "privacy", "consent", "signin", "title", "loading", "menu", "play", "over", "paused", "saveme", "highscore", "video",
+        "countdown", "dailybonus", "spin", "mysterybox", "always",
+    };
 
     /// <summary>The condition the line waits for ("" for a frame number).</summary>
     public string condition { get; init; } = "";
 
-    public static readonly IReadOnlyList<string> Verbs = new[] { "tap", "down", "move", "up", "swipe", "key", "screenshot", "dump", "power", "lang", "give", "page", "button", "crash", "look", "window", "layout", "quit" };
+    public static readonly IReadOnlyList<string> Verbs = new[] { "tap", "down", "move", "up", "swipe", "key", "screenshot", "dump", "power", "lang", "give", "page", "button", "crash", "look", "window", "layout", "quit", "press" };
 
     /// <summary>The items "power" starts, by their script names.</summary>
     public static readonly IReadOnlyDictionary<string, TypeItems> Powers = new Dictionary<string, TypeItems>(StringComparer.OrdinalIgnoreCase)
@@ -208,6 +214,12 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
                     throw new FormatException($"button needs a button ({string.Join(", ", Buttons)})");
                 }
                 return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, parts[3].ToLowerInvariant());
+            case "press":
+                if (parts.Length < 4)
+                {
+                    throw new FormatException("press needs a button's object name");
+                }
+                return new ScriptCommand(frame, verb, Vector2.Zero, Vector2.Zero, Key.None, parts[3]);
             case "page":
                 if (parts.Length < 4 || !Pages.Contains(parts[3].ToLowerInvariant()))
                 {

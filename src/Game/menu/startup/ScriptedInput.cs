@@ -4,7 +4,10 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Scenes;
+using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.Runner;
@@ -125,6 +128,12 @@ public sealed class ScriptedInput : Behaviour
         var router = UITweener.Current;
         return condition switch
         {
+            "splash" => SceneManager.ActiveSceneName == GameScenes.Start,
+            "privacy" => SceneManager.ActiveSceneName == GameScenes.PrivacyPolicy,
+            "consent" => SignInPage.instance is { } consent && Shown(consent.privacyPage),
+            "signin" => SignInPage.instance is { isLeaving: false } signIn && Shown(signIn.signInPage),
+            "title" => GameObject.FindObjectOfType<TitlePage>() is { } title && (Shown(title.buttonsGrp) && title.objToDisable.Any(Shown) || Shown(title.pagePrivacy)),
+            "loading" => SceneManager.ActiveSceneName == GameScenes.LoadData,
             "menu" => Modules.statusGame == StatusGame.menu && router != null && router.currentPage == UITweener.PageMain
                 && Shown(router.menuPage) && !Shown(router.flashTransition1),
             "play" => Modules.statusGame == StatusGame.play && Time.timeScale > 0f,
@@ -208,6 +217,9 @@ public sealed class ScriptedInput : Behaviour
             case "page":
                 OpenPage(c.text);
                 break;
+            case "press":
+                Press(c.text);
+                break;
             case "button":
                 PressBuyButton(c.text == "headstart" ? ButtonItemBuy.HeadStart : ButtonItemBuy.ScoreBooster);
                 break;
@@ -227,6 +239,25 @@ public sealed class ScriptedInput : Behaviour
                 DeviceInfo.Quit();
                 break;
         }
+    }
+
+    // A tap where the player would tap: the middle of the named button as the last layout pass put it on screen.
+    private void Press(string name)
+    {
+        var button = GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.gameObject.name == name && b.IsInteractable());
+        if (button == null)
+        {
+            Log.Warning($"Script: no shown button named {name}.");
+            return;
+        }
+        var at = RectTransform.Of(button.gameObject).screenRect.center;
+        if (_announceOnly)
+        {
+            Announce(Invariant($"tap {at.X:F0} {at.Y:F0}"));
+            return;
+        }
+        Pointer.Set(at, true);
+        _pointer.Add((frame + 2, at, false));
     }
 
     // The same entry point as a pickup on the track, so the item runs its whole effect (model, panel, flight).
