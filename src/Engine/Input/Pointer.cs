@@ -12,6 +12,7 @@ public static class Pointer
     private static bool _queuedPress;
     private static bool _queuedRelease;
     private static Vector2 _wantPosition;
+    private static bool _driven;
 
     /// <summary>Pointer position this frame.</summary>
     public static Vector2 Position { get; private set; }
@@ -33,8 +34,29 @@ public static class Pointer
 
     private static float _scrollNext;
 
-    /// <summary>Sets the pointer as the host sees it.</summary>
+    /// <summary>Sets the pointer as the host sees it (ignored while a script drives it, see <see cref="Drive"/>).</summary>
     public static void Set(Vector2 position, bool down)
+    {
+        if (!_driven)
+        {
+            Apply(position, down);
+        }
+    }
+
+    /// <summary>
+    /// Sets the pointer for a script and keeps the host's mouse out until <see cref="EndDrive"/>, so a scripted tap
+    /// lands where the script put it in a window too.
+    /// </summary>
+    public static void Drive(Vector2 position, bool down)
+    {
+        _driven = true;
+        Apply(position, down);
+    }
+
+    /// <summary>Gives the pointer back to the host.</summary>
+    public static void EndDrive() => _driven = false;
+
+    private static void Apply(Vector2 position, bool down)
     {
         _wantPosition = position;
         if (down && !_wantDown)
@@ -86,7 +108,7 @@ public static class Pointer
     /// <summary>Releases the pointer (tests, focus loss).</summary>
     public static void Reset()
     {
-        _wantDown = _queuedPress = _queuedRelease = false;
+        _wantDown = _queuedPress = _queuedRelease = _driven = false;
         Held = Down = Up = false;
         Scroll = _scrollNext = 0;
         Position = LastPosition = _wantPosition = Vector2.Zero;

@@ -21,6 +21,19 @@ namespace Zorvalee.Game.Menu.Startup;
 /// </summary>
 public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b, Key key, string text)
 {
+    /// <summary>
+    /// Lines that take a fresh installation from the splash to the menu as a player would: a year of birth, the
+    /// consents, play as a guest. Put them first in a script that starts from an empty save.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ThroughStartUp = new[]
+    {
+        "when privacy +20 press ButtonNextAge",
+        "when privacy +10 press ButtonContinue",
+        "when consent +10 press ButtonContinue",
+        "when signin +10 press ButtonGuest",
+        "when title +10 press ButtonGuest",
+    };
+
     public static readonly IReadOnlyList<string> Conditions = new[]
     {
         "splash", "privacy", "consent", "signin", "title", "loading", "menu", "play", "over", "paused", "saveme", "highscore", "video",

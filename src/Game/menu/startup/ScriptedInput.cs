@@ -44,6 +44,7 @@ public sealed class ScriptedInput : Behaviour
     // give each gesture twice.
     private readonly bool _announceOnly = !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(ClickFileVariable));
     private readonly List<(int frame, Vector2 at, bool down)> _pointer = new();
+    private int _endDriveAt = -1;
 
     /// <summary>The next screenshot the script asked for, or null; the host calls this while drawing each frame.</summary>
     public static string? TakePendingScreenshot() => _screenshots.Count > 0 ? _screenshots.Dequeue() : null;
@@ -88,12 +89,18 @@ public sealed class ScriptedInput : Behaviour
     protected override void Update()
     {
         frame++;
+        // The mouse is the host's again a frame after the script let go.
+        if (_endDriveAt >= 0 && frame >= _endDriveAt)
+        {
+            Pointer.EndDrive();
+            _endDriveAt = -1;
+        }
         // Pointer steps of swipes and taps already under way come first, one per frame.
         for (int i = _pointer.Count - 1; i >= 0; i--)
         {
             if (_pointer[i].frame <= frame)
             {
-                Pointer.Set(_pointer[i].at, _pointer[i].down);
+                Drive(_pointer[i].at, _pointer[i].down);
                 _pointer.RemoveAt(i);
             }
         }
@@ -175,21 +182,21 @@ public sealed class ScriptedInput : Behaviour
         switch (c.verb)
         {
             case "tap":
-                Pointer.Set(a, true);
+                Drive(a, true);
                 _pointer.Add((frame + 2, a, false));
                 break;
             case "down":
-                Pointer.Set(a, true);
+                Drive(a, true);
                 break;
             case "move":
                 Pointer.Move(a);
                 break;
             case "up":
-                Pointer.Set(a, false);
+                Drive(a, false);
                 break;
             case "swipe":
                 var b = ToScreen(c.b);
-                Pointer.Set(a, true);
+                Drive(a, true);
                 for (int i = 1; i < SwipeFrames; i++)
                 {
                     _pointer.Add((frame + i, Vector2.Lerp(a, b, i / (float)(SwipeFrames - 1)), true));
@@ -241,6 +248,13 @@ public sealed class ScriptedInput : Behaviour
         }
     }
 
+    // The script's pointer wins over the window's mouse until a frame after its release.
+    private void Drive(Vector2 at, bool down)
+    {
+        Pointer.Drive(at, down);
+        _endDriveAt = down ? -1 : frame + 1;
+    }
+
     // A tap where the player would tap: the middle of the named button as the last layout pass put it on screen.
     private void Press(string name)
     {
@@ -256,7 +270,7 @@ public sealed class ScriptedInput : Behaviour
             Announce(Invariant($"tap {at.X:F0} {at.Y:F0}"));
             return;
         }
-        Pointer.Set(at, true);
+        Drive(at, true);
         _pointer.Add((frame + 2, at, false));
     }
 
