@@ -16,8 +16,8 @@ public sealed class StartUpWindowTests
             string script = Path.Combine(dir, "script.txt");
             File.WriteAllLines(script,
             [
-                $"when splash +60 screenshot {Shot("splash")}",
-                $"when privacy +30 screenshot {Shot("privacy")}",
+                $"when splash +10 screenshot {Shot("splash")}",
+                $"when privacy +10 screenshot {Shot("privacy")}",
                 "when privacy +2 press ButtonNextAge",
                 "when privacy +10 press ButtonContinue",
                 $"when consent +20 screenshot {Shot("consent")}",
