@@ -95,15 +95,18 @@ public class PassOrderTests
     }
 
     // A system made on first use (the audio behind a button's first click) may be added while a phase walks the systems.
+    // Systems stay for the process: this one keeps asking for the same instance, so later tests see no allocation.
     private sealed class MakesASystem : IEngineSystem
     {
+        private static readonly MadeLate _late = new();
+
         public int Order => -5000;
 
         public void FixedStep()
         {
         }
 
-        public void EarlyUpdate() => World.AddSystem(new MadeLate());
+        public void EarlyUpdate() => World.AddSystem(_late);
 
         public void Update()
         {

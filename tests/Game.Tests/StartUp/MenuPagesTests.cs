@@ -31,8 +31,6 @@ public sealed class MenuPagesTests : GameSceneTestBase
         Frames(0.3f);
     }
 
-    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
-
     private static string Label(string buttonName) =>
         GameObject.FindObjectsOfType<Button>().First(b => b.gameObject.name == buttonName).transform.Find("Label")!.gameObject.GetComponent<Text>()!.text;
 
