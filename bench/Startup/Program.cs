@@ -14,9 +14,15 @@ namespace Zorvalee.Bench.Startup;
 /// </summary>
 public static class Program
 {
-    public static int Main()
+    public static int Main(string[] args)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Contains("--scene-changes"))
+        {
+            Log.ToConsole = false;
+            SceneChangeFlow.Run();
+            return 0;
+        }
         var startedAt = Process.GetCurrentProcess().StartTime;
         var mainAt = DateTime.Now;
         Log.ToConsole = false;

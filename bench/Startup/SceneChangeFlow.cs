@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Scenes;
+using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Menu.Startup;
+
+namespace Zorvalee.Bench.Startup;
+
+/// <summary>
+/// A first launch from the splash to the game's menu, pressed through as a player would, headless at 60 Hz: the
+/// longest frame of work around each scene change (the frame of the change and the five after it), and the game
+/// seconds each scene stays on screen (its authored waits) apart.
+/// </summary>
+public static class SceneChangeFlow
+{
+    public static void Run()
+    {
+        using var session = new HeadlessSession(1, skipGuide: true);
+        // The session opens at the loading scene for replays; a first launch opens on the splash.
+        SceneManager.LoadSceneNow(GameScenes.Start);
+        ScriptedInput.Start(ScriptCommand.ParseAll(string.Join('\n', ScriptCommand.ThroughStartUp.Append("when dailybonus +30 key Escape"))));
+        string scene = SceneManager.ActiveSceneName;
+        int since = 0, frames = 0;
+        double worst = 0, allWorst = 0;
+        var seconds = new List<(string scene, float seconds)>();
+        float inScene = 0f;
+        while (!(SceneManager.ActiveSceneName == GameScenes.MainGame && HeadlessSession.MenuReady()) && frames < 60 * 120)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            World.Frame(1f / 60f);
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            frames++;
+            inScene += 1f / 60f;
+            allWorst = Math.Max(allWorst, ms);
+            if (SceneManager.ActiveSceneName != scene)
+            {
+                if (since > 0)
+                {
+                    Console.WriteLine($"  into {scene}: longest frame {worst:F1} ms");
+                }
+                seconds.Add((scene, inScene));
+                scene = SceneManager.ActiveSceneName;
+                inScene = 0f;
+                since = 6;
+                worst = ms;
+            }
+            else if (since > 0)
+            {
+                worst = Math.Max(worst, ms);
+                if (--since == 0)
+                {
+                    Console.WriteLine($"  into {scene}: longest frame {worst:F1} ms");
+                }
+            }
+        }
+        seconds.Add((scene, inScene));
+        Console.WriteLine($"longest frame of the whole flow: {allWorst:F1} ms over {frames} frames");
+        Console.WriteLine("game seconds on screen (authored waits): " + string.Join(", ", seconds.Select(s => $"{s.scene} {s.seconds:F2} s")));
+        Console.WriteLine($"menu reached: {HeadlessSession.MenuReady()}, exceptions {World.ExceptionCount}");
+    }
+}
