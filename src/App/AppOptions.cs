@@ -19,6 +19,9 @@ public sealed class AppOptions
     public string? Publisher { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>Hours the device clock is moved ahead (development: the next daily reward, the next free spin).</summary>
+    public int? ClockHours { get; private set; }
+
     public const string Usage = """
         Usage: Zorvalee [options]
           --seed N            seed every random of the run (default: from the device clock)
@@ -33,6 +36,8 @@ public sealed class AppOptions
           --window            with --replay: play the log in the window instead, then print the same
           --publisher URL     play against the publisher's server at URL (the ads settings, the promotion
                               pictures and the score exchange), e.g. the one ./serve starts
+          --clock-hours N     move the device clock N hours ahead (development: 24 offers the next day's
+                              reward, 2 the next free spin)
           --help              show this text
         """;
 
@@ -88,6 +93,7 @@ public sealed class AppOptions
                 case "--replay": o.ReplayPath = Value(); break;
                 case "--window": o.Window = true; break;
                 case "--publisher": o.Publisher = Address(); break;
+                case "--clock-hours": o.ClockHours = IntValue(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

@@ -44,6 +44,10 @@ public static class GameApp
             Console.Error.WriteLine(problem);
             return 2;
         }
+        if (options.ClockHours is int hours && hours != 0)
+        {
+            DeviceInfo.SetClock(new ShiftedClock(DeviceInfo.Clock, TimeSpan.FromHours(hours)));
+        }
         int seed = options.Seed ?? SeedFromClock(DeviceInfo.Now);
         DemoScene.Register(seed);
         ChaserGallery.Register();

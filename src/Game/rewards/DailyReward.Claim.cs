@@ -1,6 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 

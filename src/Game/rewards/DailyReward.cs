@@ -8,6 +8,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 
@@ -180,29 +181,8 @@ public sealed partial class DailyReward : Behaviour, IDailyReward
         row.rect.transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
-    private static void SetActive(GameObject? go, bool active)
-    {
-        if (!EngineObject.IsNull(go))
-        {
-            go!.SetActive(active);
-        }
-    }
 
-    private static void SetActive(Component? c, bool active)
-    {
-        if (c != null && !c.IsDestroyed)
-        {
-            c.gameObject.SetActive(active);
-        }
-    }
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null && !text.IsDestroyed)
-        {
-            text.text = value;
-        }
-    }
 
     private static Animator? RowAnimator(DailyRewardContent? row)
         => row?.rect == null || row.rect.IsDestroyed ? null : row.rect.GetComponent<Animator>();

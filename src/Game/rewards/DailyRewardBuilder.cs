@@ -72,19 +72,7 @@ public static class DailyRewardBuilder
         daily.textNextReward = UiKit.Label(next.transform, "Label", Box.At(0.5f, 0.5f, -60, 0, 220, 44), "", FontSizes.Body, Palette.TextDim, TextAnchor.MiddleRight, bold: true);
         var countdown = UiKit.Label(next.transform, "Time", Box.At(0.5f, 0.5f, 110, 0, 130, 44), "", FontSizes.Header, Palette.TextLight, TextAnchor.MiddleLeft, bold: true);
 
-        var timer = page.AddComponent<SubTimer>();
-        timer.prefString = DailyReward.TimerKey;
-        timer.hoursToGo = (int)RewardContent.CalendarPeriod.TotalHours;
-        timer.minuteToGo = 0;
-        timer.secondsToGo = 0;
-        timer.updateDelay = 1f;
-        timer.useTextSystem = true;
-        timer.shouldContinuToNextTime = false;
-        timer.dicKeyType = "time";
-        timer.keys = new[] { "time" };
-        timer.text = "{0}";
-        timer.emptyText = "00:00";
-        timer.timeTextUI = countdown;
+        AddCountdown(page, DailyReward.TimerKey, RewardContent.CalendarPeriod, countdown);
 
         var anim = page.AddComponent<Animator>();
         anim.updateMode = AnimatorUpdateMode.UnscaledTime;

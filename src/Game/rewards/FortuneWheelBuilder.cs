@@ -116,19 +116,7 @@ public static class FortuneWheelBuilder
         UiKit.Bind(common, LabelOf(watch)!, "Watch");
         watchGrp.gameObject.SetActive(false);
 
-        var timer = page.AddComponent<SubTimer>();
-        timer.prefString = FortuneWheelManager.TimerKey;
-        timer.hoursToGo = (int)RewardContent.SpinPeriod.TotalHours;
-        timer.minuteToGo = 0;
-        timer.secondsToGo = 0;
-        timer.updateDelay = 1f;
-        timer.useTextSystem = true;
-        timer.shouldContinuToNextTime = false;
-        timer.dicKeyType = "time";
-        timer.keys = new[] { "time" };
-        timer.text = "{0}";
-        timer.emptyText = "00:00";
-        timer.timeTextUI = countdown;
+        AddCountdown(page, FortuneWheelManager.TimerKey, RewardContent.SpinPeriod, countdown);
 
         wheel.SetSpinData();
         wheel.UpdateLanguage();

@@ -6,6 +6,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 
@@ -231,19 +232,5 @@ public sealed partial class FortuneWheelManager : Behaviour, IFortuneWheelManage
         Router?.BackButton();
     }
 
-    private static void SetActive(GameObject? go, bool active)
-    {
-        if (!EngineObject.IsNull(go))
-        {
-            go!.SetActive(active);
-        }
-    }
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null && !text.IsDestroyed)
-        {
-            text.text = value;
-        }
-    }
 }

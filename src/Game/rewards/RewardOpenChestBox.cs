@@ -3,6 +3,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Run.State;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 
@@ -168,19 +169,5 @@ public sealed class RewardOpenChestBox : Behaviour
         }
     }
 
-    private static void SetActive(GameObject? go, bool active)
-    {
-        if (!EngineObject.IsNull(go))
-        {
-            go!.SetActive(active);
-        }
-    }
 
-    private static void SetText(Engine.UI.Text? text, string value)
-    {
-        if (text != null && !text.IsDestroyed)
-        {
-            text.text = value;
-        }
-    }
 }

@@ -5,6 +5,7 @@ using Zorvalee.Engine.Tweening;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Tween;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 

@@ -4,6 +4,7 @@ using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 

@@ -7,6 +7,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using static Zorvalee.Game.Rewards.RewardUi;
 
 namespace Zorvalee.Game.Rewards;
 
@@ -236,27 +237,6 @@ public sealed partial class RewardPage : Behaviour, IRewardPage
         go.GetComponent<Menu.Tween.UiSlideOffset>()?.Apply();
     }
 
-    private static void SetActive(GameObject? go, bool active)
-    {
-        if (!EngineObject.IsNull(go))
-        {
-            go!.SetActive(active);
-        }
-    }
 
-    private static void SetActive(Component? c, bool active)
-    {
-        if (c != null && !c.IsDestroyed)
-        {
-            c.gameObject.SetActive(active);
-        }
-    }
 
-    private static void SetText(Text? text, string value)
-    {
-        if (text != null && !text.IsDestroyed)
-        {
-            text.text = value;
-        }
-    }
 }

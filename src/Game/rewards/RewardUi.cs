@@ -44,4 +44,47 @@ internal static class RewardUi
     }
 
     public static Text? LabelOf(Button button) => button.transform.Find("Label")?.gameObject.GetComponent<Text>();
+
+    public static void SetActive(GameObject? go, bool active)
+    {
+        if (!EngineObject.IsNull(go))
+        {
+            go!.SetActive(active);
+        }
+    }
+
+    public static void SetActive(Component? c, bool active)
+    {
+        if (c != null && !c.IsDestroyed)
+        {
+            c.gameObject.SetActive(active);
+        }
+    }
+
+    public static void SetText(Text? text, string value)
+    {
+        if (text != null && !text.IsDestroyed)
+        {
+            text.text = value;
+        }
+    }
+
+    /// <summary>A countdown on a page's object: its stored time under <paramref name="key"/>, its label updated every second.</summary>
+    public static SubTimer AddCountdown(GameObject page, string key, TimeSpan period, Text label)
+    {
+        var timer = page.AddComponent<SubTimer>();
+        timer.prefString = key;
+        timer.hoursToGo = (int)period.TotalHours;
+        timer.minuteToGo = period.Minutes;
+        timer.secondsToGo = period.Seconds;
+        timer.updateDelay = 1f;
+        timer.useTextSystem = true;
+        timer.shouldContinuToNextTime = false;
+        timer.dicKeyType = "time";
+        timer.keys = new[] { "time" };
+        timer.text = "{0}";
+        timer.emptyText = "00:00";
+        timer.timeTextUI = label;
+        return timer;
+    }
 }
