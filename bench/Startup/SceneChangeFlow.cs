@@ -13,7 +13,16 @@ namespace Zorvalee.Bench.Startup;
 /// </summary>
 public static class SceneChangeFlow
 {
+    /// <summary>Plays the flow twice: the first pass pays the code's first-use costs, the second is what a warm process sees.</summary>
     public static void Run()
+    {
+        Console.WriteLine("first pass (cold: every first use of the code is compiled on the way):");
+        RunOnce();
+        Console.WriteLine("second pass (warm):");
+        RunOnce();
+    }
+
+    private static void RunOnce()
     {
         using var session = new HeadlessSession(1, skipGuide: true);
         // The session opens at the loading scene for replays; a first launch opens on the splash.
@@ -24,14 +33,24 @@ public static class SceneChangeFlow
         double worst = 0, allWorst = 0;
         var seconds = new List<(string scene, float seconds)>();
         float inScene = 0f;
-        while (!(SceneManager.ActiveSceneName == GameScenes.MainGame && HeadlessSession.MenuReady()) && frames < 60 * 120)
+        string worstAt = "";
+        int after = 6;
+        while (after > 0 && frames < 60 * 120)
         {
             long t0 = Stopwatch.GetTimestamp();
             World.Frame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             frames++;
             inScene += 1f / 60f;
-            allWorst = Math.Max(allWorst, ms);
+            if (ms > allWorst)
+            {
+                allWorst = ms;
+                worstAt = $"{SceneManager.ActiveSceneName} frame {frames}";
+            }
+            if (SceneManager.ActiveSceneName == GameScenes.MainGame && HeadlessSession.MenuReady())
+            {
+                after--;
+            }
             if (SceneManager.ActiveSceneName != scene)
             {
                 if (since > 0)
@@ -54,7 +73,7 @@ public static class SceneChangeFlow
             }
         }
         seconds.Add((scene, inScene));
-        Console.WriteLine($"longest frame of the whole flow: {allWorst:F1} ms over {frames} frames");
+        Console.WriteLine($"longest frame of the whole flow: {allWorst:F1} ms ({worstAt}) over {frames} frames");
         Console.WriteLine("game seconds on screen (authored waits): " + string.Join(", ", seconds.Select(s => $"{s.scene} {s.seconds:F2} s")));
         Console.WriteLine($"menu reached: {HeadlessSession.MenuReady()}, exceptions {World.ExceptionCount}");
     }
