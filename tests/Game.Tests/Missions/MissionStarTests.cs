@@ -52,6 +52,23 @@ public sealed class MissionStarTests : RunnerTestBase
     }
 
     [Fact]
+    public void The_next_run_starts_with_no_stars_even_when_the_finished_mission_left_no_line()
+    {
+        Arm(eMissionType.coins, 1, 1, 1);
+        for (int coin = 0; coin < 3; coin++)
+        {
+            Hero.MissionItemPickUp();
+        }
+        Assert.Equal(3, Modules.indexMissionEach);
+        Assert.Equal("", Modules.dataMissionsUse);
+
+        Modules.ResetGame();
+
+        Assert.Equal(0, Modules.indexMissionEach);
+        Assert.Equal(0, Modules.runItemMissions);
+    }
+
+    [Fact]
     public void A_score_that_jumps_past_its_target_earns_the_star_and_uses_up_the_overshoot()
     {
         Arm(eMissionType.running, 150, 100, 100);

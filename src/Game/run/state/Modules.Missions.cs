@@ -23,6 +23,12 @@ public static partial class Modules
     /// <summary>A run starts the current mission afresh: its first star's target, no progress.</summary>
     public static void ResetMissions()
     {
+        // The run's own counts start at nothing even when no mission is set, or the stars of the last run would
+        // carry into this one and end it at the chest again.
+        indexMissionEach = 0;
+        runItemMissions = 0;
+        lastMissionEachCount = 0;
+        timer = 0f;
         if (dataMissionsUse.Length == 0)
         {
             return;
@@ -33,10 +39,6 @@ public static partial class Modules
         missionItemRequried = line.itemRequiredSilver;
         missionRewardQuantity = line.rewardQuantitySilver;
         missionMaxForEach = MissionStars;
-        indexMissionEach = 0;
-        runItemMissions = 0;
-        lastMissionEachCount = 0;
-        timer = 0f;
     }
 
     /// <summary>The target of the star now being earned, from the line.</summary>
