@@ -194,6 +194,7 @@ public static class MainGamePageBuilder
     {
         // Shown by the crash code; hidden until then.
         page.panelCrackGlass = CrackedScreenOverlay.Build(root);
+        page.panelBGEffectBonus = BonusRoadFlash.Build(root);
 
         var addPoint = PageUi.Rect("PanelEffectAddPoint", root, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));
         var addText = PageUi.Rect("TextXPoint", addPoint.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 48f));

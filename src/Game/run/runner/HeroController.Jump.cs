@@ -189,8 +189,12 @@ public sealed partial class HeroController
         }
         if (Modules.statusGame == StatusGame.bonusEffect)
         {
-            OnBonusLeapTop();
-            return;
+            bool held = true;
+            OnBonusLeapTop(ref held);
+            if (held)
+            {
+                return;
+            }
         }
         if (Modules.useJumper && countTimeFallJumper < timeFallJumper)
         {
@@ -257,6 +261,6 @@ public sealed partial class HeroController
 
     private float LaneX => moveLeftRight * numberLaneOld;
 
-    /// <summary>The bonus-road sequence at the top of its leap.</summary>
-    partial void OnBonusLeapTop();
+    /// <summary>The bonus-road sequence at the top of its leap; <paramref name="held"/> false lets the descent go on.</summary>
+    partial void OnBonusLeapTop(ref bool held);
 }

@@ -163,6 +163,6 @@ public sealed partial class HeroController
     /// <summary>The balloon flight's frame step.</summary>
     partial void RunFlyBalloon();
 
-    /// <summary>Falling off the bonus road (0) or crashing on it (1).</summary>
+    /// <summary>The bonus road ends: a fall off it (0), a crash on it (1) or a box (any other).</summary>
     partial void SetDownBonusRoad(int typeAni);
 }

@@ -240,7 +240,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 ChallengeLetterPickUp();
                 break;
             case TypeItems.roadBonus or TypeItems.boxBonus:
-                ApplyBonusRoad(codeItem);
+                ApplyBonusRoad(codeItem, pointXItems);
                 break;
             case TypeItems.jumpTrigger:
                 MissionPickUpFor(eMissionType.obstacleJump);
@@ -403,5 +403,5 @@ public sealed partial class HeroController : ITriggerEnterHandler
     partial void ApplyBalloon(Vector3 pointXItems);
 
     /// <summary>The bonus road, once granted.</summary>
-    partial void ApplyBonusRoad(TypeItems codeItem);
+    partial void ApplyBonusRoad(TypeItems codeItem, Vector3 pointXItems);
 }

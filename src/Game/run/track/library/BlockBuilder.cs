@@ -219,6 +219,10 @@ public sealed class BlockBuilder
         {
             _pending.Add((go, p));
         }
+        if (p.sink is int sinkChance)
+        {
+            go.AddComponent<Zorvalee.Game.Run.Runner.BonusRoadDown>().percentPlay = sinkChance;
+        }
         if (p.barrier is BarrierDef b)
         {
             var bc = go.AddComponent<BarrierController>();

@@ -299,7 +299,7 @@ public sealed class BlockLibrary
         var name = Text(e, "name", file, at);
         var entry = name != null ? $"{at} (\"{name}\")" : at;
         ContentJson.RejectUnknown(e, file, entry, "name", "kind", "prefab", "role", "pos", "size", "rot", "lane", "color", "emission",
-            "unlit", "layer", "collider", "colliderSize", "colliderCenter", "barrier", "part", "item", "children", "count", "from", "to", "height");
+            "unlit", "layer", "collider", "colliderSize", "colliderCenter", "barrier", "part", "item", "children", "count", "from", "to", "height", "sink");
         var piece = new PieceDef { file = file, entry = entry, name = name ?? "" };
         piece.prefab = Text(e, "prefab", file, entry);
         piece.kind = piece.prefab != null ? "prefab" : Text(e, "kind", file, entry) ?? "cube";
@@ -336,6 +336,14 @@ public sealed class BlockLibrary
         if (piece.collider != "none" && piece.kind is "empty" or "prefab" && piece.colliderSize == null)
         {
             throw new ContentLoadException(file, entry, "a collider on a group needs \"colliderSize\"");
+        }
+        if (Number(e, "sink", file, entry) is float sink)
+        {
+            if (sink is < 0f or > 100f || piece.collider != "box")
+            {
+                throw new ContentLoadException(file, entry, "\"sink\" is a chance from 0 to 100 on a piece with a \"box\" collider");
+            }
+            piece.sink = (int)sink;
         }
         if (e.TryGetProperty("barrier", out var b))
         {

@@ -30,6 +30,9 @@ public sealed class PieceDef
     public BarrierDef? barrier;
     public PartDef? part;
     public ItemDef? item;
+
+    /// <summary>A sinking bonus-road tile: the chance in percent that a step makes it sink.</summary>
+    public int? sink;
     public List<PieceDef> children = new();
 
     // Coin rows.

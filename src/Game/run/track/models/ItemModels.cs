@@ -30,7 +30,7 @@ public static class ItemModels
     {
         TypeItems.coin, TypeItems.key, TypeItems.sneaker, TypeItems.magnet, TypeItems.jetpack, TypeItems.trampoline,
         TypeItems.xpoint, TypeItems.hoverboard, TypeItems.scoreBooster, TypeItems.headStart, TypeItems.mysteryBox,
-        TypeItems.hoverbike, TypeItems.balloon, TypeItems.challenge, TypeItems.boxBonus,
+        TypeItems.hoverbike, TypeItems.balloon, TypeItems.challenge, TypeItems.boxBonus, TypeItems.roadBonus,
     };
 
     /// <summary>A fresh model of <paramref name="kind"/>, named <see cref="ModelName"/>, with no parent.</summary>
@@ -55,6 +55,7 @@ public static class ItemModels
             case TypeItems.balloon: Balloon(t); break;
             case TypeItems.challenge: LetterTile(t); break;
             case TypeItems.boxBonus: GiftBox(t); break;
+            case TypeItems.roadBonus: BonusGate(t); break;
             default: Orb(t); break;
         }
         return root;
@@ -274,6 +275,17 @@ public static class ItemModels
         ModelKit.Part(t, "Tile", PrimitiveKind.Cube, tile, Vector3.Zero, new Vector3(0.82f, 0.82f, 0.14f), default, ModelKit.Hex("#0C2440"));
         ModelKit.Part(t, "Edge", PrimitiveKind.Cube, Gold, Vector3.Zero, new Vector3(0.9f, 0.9f, 0.1f), default, GoldGlow);
         ModelKit.Group(GlyphName, t);
+    }
+
+    // The bonus road's start: a glowing springboard under a star, inviting the leap.
+    private static void BonusGate(Transform t)
+    {
+        var violet = ModelKit.Hex("#8A5CFF");
+        var pink = ModelKit.Hex("#FF6FD8");
+        ModelKit.Part(t, "Pad", PrimitiveKind.Cylinder, violet, new Vector3(0f, -0.45f, 0f), new Vector3(0.95f, 0.08f, 0.95f), default, ModelKit.Hex("#3A1C8C"));
+        ModelKit.Part(t, "Ring", PrimitiveKind.Cylinder, pink, new Vector3(0f, -0.4f, 0f), new Vector3(1.05f, 0.04f, 1.05f), default, ModelKit.Hex("#FF2FB0"));
+        ModelKit.Part(t, "Star", PrimitiveKind.Sphere, Gold, new Vector3(0f, 0.15f, 0f), new Vector3(0.42f, 0.42f, 0.42f), default, GoldGlow);
+        ModelKit.Part(t, "Beam", PrimitiveKind.Cylinder, ModelKit.Hex("#FFE9FF"), new Vector3(0f, -0.1f, 0f), new Vector3(0.08f, 0.6f, 0.08f), default, ModelKit.Hex("#FFB0F0"));
     }
 
     private static void GiftBox(Transform t)
