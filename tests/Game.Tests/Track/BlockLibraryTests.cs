@@ -19,7 +19,9 @@ public sealed class BlockLibraryTests : TrackFixture
 
         Assert.True(library.blocks.Count >= 16);
         Assert.True(normal.Count >= 3);
-        Assert.Single(bonus);
+        // The two bonus scenes, the pier and the rooftops, each long enough for a bonus run.
+        Assert.Equal(2, bonus.Count);
+        Assert.All(bonus, s => Assert.InRange(Pool.listSceneTerrain[s].listTerrain.Count, 14, 20));
         foreach (var s in normal)
         {
             Assert.True(Pool.listSceneTerrain[s].listTerrain.Count >= 25);
