@@ -32,6 +32,8 @@ public static class GameStatics
         // A reset session never talks to a server: the built-in addresses answer at once with a failure.
         ServiceAddresses.ResetStatics();
         ScoreServerSettings.ResetStatics();
+        AdsDataHelper.ResetStatics();
+        JAdController.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();

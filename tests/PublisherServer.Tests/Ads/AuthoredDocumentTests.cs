@@ -1,3 +1,7 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
+using Zorvalee.Game;
+using Zorvalee.Game.Services.Ads;
 using Zorvalee.PublisherServer.Ads;
 using Zorvalee.PublisherServer.Promotion;
 using static Zorvalee.PublisherServer.Tests.Ads.DocumentReader;
@@ -62,5 +66,32 @@ public sealed class AuthoredDocumentTests
         }
         Assert.False(PromotedGames.ById(feature[1]).hasFeaturePicture);
         Assert.Equal(new[] { AdsDocument.ExitGame, AdsDocument.BigAdGame }, new[] { exit[1], bigAd[1] });
+    }
+    [Fact]
+    public void The_games_own_reader_takes_the_document_into_the_records_it_says()
+    {
+        GameStatics.ResetAll();
+        try
+        {
+            DeviceInfo.AppVersion = GameVersion;
+            var helper = new GameObject("AdsSettings").AddComponent<AdsDataHelper>();
+            helper.Initialize(AdsDocument.Compose());
+
+            Assert.Equal(AdsDocument.Placements.Select(p => p.key), AdsPages.InDocumentOrder.Select(p => p.get(helper.adsPages)));
+            Assert.Equal(AdsDocument.Placements.Select(p => p.placement), AdsPages.InDocumentOrder.Select(p => p.name));
+            Assert.Equal((AdsDocument.InterstitialSeconds, AdsDocument.VideoSeconds), (helper.adsTiming.interstitial, helper.adsTiming.video));
+            Assert.Equal(AdsDocument.Priorities, [helper.adsTiming.priorityInt, helper.adsTiming.priorityVideo, helper.adsTiming.priorityReward]);
+            Assert.Equal(PromotedGame.Company, helper.comId);
+            Assert.Equal((AdsDocument.ExitGame, AdsDocument.FeatureGame, AdsDocument.BigAdGame), (helper.exitGame.appId, helper.featureGame.appId, helper.bigAdGame.appId));
+            Assert.Equal(PromotedGames.All.Select(g => (g.id, g.storeLink, true)), helper.moreGameList.Select(e => (e.appId, e.url, e.showAds)));
+            Assert.True(helper.showRate && helper.showBanner && helper.showCBanner && helper.showRewardedVideo && helper.showNotification && helper.showShare);
+            Assert.Equal(AdsDocument.VersionsWithoutAds, helper.versionToDisable.ver);
+            Assert.False(JAdController.IsAdsdisable);
+            Assert.Equal(JAdController.VideoNetworkKeyword, helper.adsTiming.priorityReward);
+        }
+        finally
+        {
+            GameStatics.ResetAll();
+        }
     }
 }

@@ -1,18 +1,16 @@
+using Zorvalee.Game.Services.Ads;
+
 namespace Zorvalee.PublisherServer.Tests.Ads;
 
 /// <summary>
-/// Reads an ads settings document the way the game does: fields split at "#", a field's value after its first
+/// Splits an ads settings document into its raw values with the game's own value rule: fields split at "#", a field's value after its first
 /// ":", entries at "!", pieces at "|", list items at ";", a piece's value after its own first ":".
 /// </summary>
 internal static class DocumentReader
 {
     public static string[] Fields(string document) => document.Split('#').Select(ValueOf).ToArray();
 
-    public static string ValueOf(string text)
-    {
-        int colon = text.IndexOf(':', StringComparison.Ordinal);
-        return colon < 0 ? text : text[(colon + 1)..];
-    }
+    public static string ValueOf(string text) => AdsDataHelper.ValueOf(text);
 
     public static string[] Pieces(string value) => value.Split('|').Select(ValueOf).ToArray();
 
