@@ -34,6 +34,7 @@ public static class GameStatics
         ScoreServerSettings.ResetStatics();
         AdsDataHelper.ResetStatics();
         JAdController.ResetStatics();
+        AdNetworks.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();

@@ -24,6 +24,7 @@ public static class DeviceInfo
     private static bool _deviceIdCreated;
     private static string? _language;
     private static string? _appVersion;
+    private static string? _operatingSystem;
     private static (string message, float start, float until)? _toast;
     private static bool _quitting;
 
@@ -114,11 +115,17 @@ public static class DeviceInfo
         set => _language = string.IsNullOrWhiteSpace(value) ? null : value;
     }
 
-    /// <summary>The operating system's family and version, e.g. "Linux 6.1.0".</summary>
+    /// <summary>The operating system's family and version, e.g. "Linux 6.1.0", unless set.</summary>
     public static string OperatingSystem
     {
+        // A host or a test may name another system (a phone's description, for the ads' version test).
+        set => _operatingSystem = value;
         get
         {
+            if (_operatingSystem != null)
+            {
+                return _operatingSystem;
+            }
             string family = RuntimeInformation.IsOSPlatform(OSPlatform.Windows) ? "Windows"
                 : RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "macOS"
                 : RuntimeInformation.IsOSPlatform(OSPlatform.Linux) ? "Linux"
@@ -240,6 +247,7 @@ public static class DeviceInfo
         _deviceIdCreated = false;
         _language = null;
         _appVersion = null;
+        _operatingSystem = null;
         _toast = null;
         _quitting = false;
         KeepAwake = false;
