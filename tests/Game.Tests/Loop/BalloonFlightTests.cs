@@ -17,39 +17,9 @@ namespace Zorvalee.Game.Tests.Loop;
 /// The balloon in the game scene: the runner meets its trigger on the track, the offer dialog holds the run,
 /// and the player declines it or watches the video and flies.
 /// </summary>
-public sealed class BalloonFlightTests : GameSceneTestBase
+public sealed class BalloonFlightTests : RunOfferTestBase
 {
-    private HeroController Hero => (HeroController)Modules.heroController!;
-
-    private PopUpPage PopUps => (PopUpPage)Router.popUpPageClass!;
-
-    private GameObject Dialog(PopUpType type) => PopUps.popUpContent.First(c => c.popUpType == type).page!;
-
-    private void TapToPlay()
-    {
-        var at = ScriptedInput.ToScreen(new Vector2(240f, 420f));
-        Pointer.Set(at, true);
-        World.Frame(Frame);
-        Pointer.Set(at, false);
-        World.Frame(Frame);
-        FramesUntil(() => Modules.statusGame == StatusGame.play, 4f, "the run");
-        Frames(1f);
-    }
-
-    // A balloon trigger a little ahead of the runner on the block under it, travelling with the track.
-    private GameObject BalloonAhead()
-    {
-        var block = _scene.track.Terrain.listShowTerrain
-            .OrderBy(b => MathF.Abs(b.transform.Position.Z))
-            .First();
-        var go = new GameObject("Balloon");
-        go.transform.SetParent(block.transform, true);
-        go.transform.Position = Hero.transform.Position + new Vector3(0f, 0.8f, 3f);
-        var box = go.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        go.AddComponent<ItemInformation>().typeItem = TypeItems.balloon;
-        return go;
-    }
+    private GameObject BalloonAhead() => ItemAhead(TypeItems.balloon);
 
     private void MeetBalloon(GameObject balloon)
     {

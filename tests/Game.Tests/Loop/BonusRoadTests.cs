@@ -18,38 +18,8 @@ namespace Zorvalee.Game.Tests.Loop;
 /// The bonus road in the game scene, from its trigger on the track through the offer, the leap into the flash,
 /// the bonus scene shown from above, the drop onto it, its end and the drop into a new scene.
 /// </summary>
-public sealed class BonusRoadTests : GameSceneTestBase
+public sealed class BonusRoadTests : RunOfferTestBase
 {
-    private HeroController Hero => (HeroController)Modules.heroController!;
-
-    private TerrainController Terrain => _scene.track.Terrain;
-
-    private PopUpPage PopUps => (PopUpPage)Router.popUpPageClass!;
-
-    private void TapToPlay()
-    {
-        var at = ScriptedInput.ToScreen(new Vector2(240f, 420f));
-        Pointer.Set(at, true);
-        World.Frame(Frame);
-        Pointer.Set(at, false);
-        World.Frame(Frame);
-        FramesUntil(() => Modules.statusGame == StatusGame.play, 4f, "the run");
-        Frames(1f);
-    }
-
-    // An item trigger a little ahead of the runner on the block under it, travelling with the track.
-    private GameObject ItemAhead(TypeItems type, float ahead = 3f)
-    {
-        var block = Terrain.listShowTerrain.OrderBy(b => MathF.Abs(b.transform.Position.Z)).First();
-        var go = new GameObject(type.ToString());
-        go.transform.SetParent(block.transform, true);
-        go.transform.Position = Hero.transform.Position + new Vector3(0f, 0.8f, ahead);
-        var box = go.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        go.AddComponent<ItemInformation>().typeItem = type;
-        return go;
-    }
-
     // Through the offer and its video into the bonus road, checking the run stands still meanwhile.
     private void TakeTheBonusRoad()
     {
