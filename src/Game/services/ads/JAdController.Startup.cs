@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
@@ -15,6 +17,45 @@ public sealed partial class JAdController
     {
         DeviceInfo.KeepAwake = true;
         instance = this;
+    }
+
+    /// <summary>Seconds after start-up at which the banner is created.</summary>
+    public const float BannerDelaySeconds = 0.4f;
+
+    protected override void Start() => StartCoroutine(StartRoutine());
+
+    // Fetches the settings once, reads them (the shipped document when the endpoint fails) and, on a device that
+    // passes the version test, creates the banner and starts the networks.
+    private IEnumerator StartRoutine()
+    {
+        adsHelper = AdsDataHelper.instance;
+        GameObject.DontDestroyOnLoad(gameObject);
+        imagePathUrl = JAds.imagePathUrl;
+
+        var request = AdsSettingsRequest.Send(JAds.xmlUrlAndroid, JAds.appId, JAds.settingsTimeoutSeconds);
+        yield return request;
+        string text = request.text;
+        if (!request.fromServer && defaultServerData.Length > 0)
+        {
+            text = defaultServerData;
+        }
+
+        // The interstitial handlers wait one full interval after the settings arrived.
+        previousTime = Time.time;
+        adsHelper?.Initialize(text);
+
+        if (ShouldEnableAds())
+        {
+            shouldEnableAds = true;
+            StartCoroutine(CreateBannerLater());
+            InitializeAds();
+        }
+    }
+
+    private IEnumerator CreateBannerLater()
+    {
+        yield return new WaitSeconds(BannerDelaySeconds);
+        CreateBanner();
     }
 
     protected override void OnDestroy()

@@ -33,10 +33,15 @@ public sealed class JAdControllerTests : IDisposable
     {
         var services = new GameObject("Services");
         var helper = services.AddComponent<AdsDataHelper>();
+        var controller = services.AddComponent<JAdController>();
+        // The start-up fetch fails at once on the built-in address and reads the shipped settings; these replace them.
+        for (int i = 0; i < 3; i++)
+        {
+            World.Frame(1f / 60f);
+        }
         string keys = string.Join("|", AdsPages.InDocumentOrder.Select(p => p.name + ":" + (p.name == "loading" ? loading : key)));
         helper.Initialize($"0#c#a#u#p:{keys}#caps:i:{interstitial}|v:{video}#e#f#b#m#Yes#Yes#Yes#Yes#Yes#Yes#v#x#ver:#Google;VideoNet;Facebook");
-        var controller = services.AddComponent<JAdController>();
-        controller.adsHelper = helper;
+        Assert.Same(helper, controller.adsHelper);
         return controller;
     }
 
@@ -303,6 +308,31 @@ public sealed class JAdControllerTests : IDisposable
         controller.InitializeAdsAfterAgeSelection();
         Assert.Equal(["video", "google", "social"], started);
         Assert.True(DeviceInfo.KeepAwake);
+    }
+
+    [Fact]
+    public void A_placement_asked_before_the_settings_arrive_shows_nothing_and_the_served_keys_apply_after()
+    {
+        using var server = new Chaser.ScoreServer((_, _, _) => Task.FromResult((200,
+            "0#c#a#u#p:m:Admob#caps:i:30|v:30#e#f#b#m#Yes#Yes#Yes#Yes#Yes#Yes#v#x#ver:#Google;VideoNet;VideoNet")));
+        Zorvalee.Game.Services.ServiceAddresses.Current = Zorvalee.Game.Services.ServiceAddresses.Default.WithPublisher(server.Url(""));
+        DeviceInfo.OperatingSystem = "Android OS 10 / API-29";
+        var services = new GameObject("Services");
+        services.AddComponent<AdsDataHelper>();
+        var controller = services.AddComponent<JAdController>();
+        World.Frame(1f / 60f);
+
+        controller.ShowAd("menu");
+        Assert.Empty(_shown);
+        for (int i = 0; i < 3000 && controller.adsHelper!.adsPages.menu == ""; i++)
+        {
+            World.Frame(1f / 60f);
+            Thread.Sleep(2);
+        }
+        Assert.Equal("zorvalee", Assert.Single(server.Posts).form.Single(f => f.Key == "appid").Value);
+        controller.ShowAd("menu");
+        Assert.Equal(["google:interstitial"], _shown);
+        Assert.True(JAdController.shouldEnableAds);
     }
 
     private sealed class FakeNetwork(string name) : IAdNetwork
