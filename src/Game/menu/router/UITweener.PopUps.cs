@@ -156,6 +156,18 @@ public sealed partial class UITweener
     private void OpenSpinFromSchedule()
     {
         ShowAdAt("other");
-        Invoke(nameof(TweenSpin), 0f);
+        Invoke(nameof(OpenScheduledSpin), 0f);
+    }
+
+    // A frame later the player may already have tapped to play (its flash is on the way) or opened another page:
+    // the wheel then waits for the next visit instead of opening over the run or taking that page's place.
+    public void OpenScheduledSpin()
+    {
+        if (Modules.statusGame != StatusGame.menu || currentPage != PageMain || transitionAction != "")
+        {
+            autoClose = false;
+            return;
+        }
+        TweenSpin();
     }
 }
