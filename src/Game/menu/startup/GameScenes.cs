@@ -103,7 +103,7 @@ public static class GameScenes
         Modules.heroData = HeroDataScriptable.Load();
         // Counts the launch and reads the enciphered store in its Awake.
         boot.AddComponent<LoadDataGame>();
-        Modules.random = new Random(seed);
+        Modules.SetSeed(seed);
         RunnerSounds.InstallDefaults();
         // The social scores live as long as the process; it keeps itself across scene loads.
         new GameObject("FacebookController").AddComponent<FacebookController>();

@@ -75,6 +75,9 @@ public sealed class BarrierController : Behaviour
         gameObject.SetActive(true);
         statusPlay = false;
         startNow = false;
+        // Drawn before any rule that looks at the runner, so each pass of a barrier takes one draw of the track's
+        // stream whatever the player is doing.
+        var showRoll = Modules.trackRandom.Next(0, 100);
         if (Modules.gameGuide == "YES" || Modules.bossMode == "YES")
         {
             Hide();
@@ -103,7 +106,7 @@ public sealed class BarrierController : Behaviour
             Hide();
             return;
         }
-        if (Modules.random.Next(0, 100) < percentShow)
+        if (showRoll < percentShow)
         {
             listLights?.SetActive(false);
             statusPlay = false;

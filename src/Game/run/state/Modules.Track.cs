@@ -17,13 +17,24 @@ public static partial class Modules
     /// <summary>Opponent scores, parallel to <see cref="fbNameEnemy"/>.</summary>
     public static List<float> fbHighScore = new();
 
-    /// <summary>Reseeds the game's random draws (track variants, barrier and item show chances).</summary>
-    public static void SetSeed(int seed) => random = new Random(seed);
+    /// <summary>
+    /// The track's own draws: which blocks, variants, barriers and items are laid. Nothing the player does draws
+    /// from it, so one seed lays one track however the run is played.
+    /// </summary>
+    public static Random trackRandom = new(RandomSeed);
+
+    /// <summary>Reseeds the game's random draws and the track's own stream from one seed.</summary>
+    public static void SetSeed(int seed)
+    {
+        random = new Random(seed);
+        trackRandom = new Random(seed);
+    }
 
     /// <summary>Clears the track's hooks and opponent lists (tests, a fresh session).</summary>
     public static void ResetTrack()
     {
         trackHooks = new TrackHooks();
+        trackRandom = new Random(RandomSeed);
         fbNameEnemy = new List<string>();
         fbAvatarEnemy = new List<string>();
         fbHighScore = new List<float>();

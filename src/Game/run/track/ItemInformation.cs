@@ -57,6 +57,8 @@ public sealed class ItemInformation : Behaviour, ITrackItem
     public void CallStart()
     {
         startNow = false;
+        // One draw of the track's stream per pass, taken before the rules that look at the runner's power-ups.
+        var showRoll = Modules.trackRandom.Next(0, 100);
         if (Modules.gameGuide == "YES" || Modules.bossMode == "YES")
         {
             Hide();
@@ -94,7 +96,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         var alwaysPasses = typeItem is TypeItems.jumpTrigger or TypeItems.slideTrigger or TypeItems.missions
             or TypeItems.challenge or TypeItems.roadBonus
             || (typeItem == TypeItems.magnet && Modules.missionType == eMissionType.magnet);
-        var r = alwaysPasses ? Modules.random.Next(0, Math.Max(1, percentShow)) : Modules.random.Next(0, 100);
+        var r = alwaysPasses ? showRoll * Math.Max(1, percentShow) / 100 : showRoll;
         if (typeItem is TypeItems.slideTrigger or TypeItems.jumpTrigger)
         {
             var wanted = typeItem == TypeItems.slideTrigger ? eMissionType.obstacleSlide : eMissionType.obstacleJump;

@@ -231,10 +231,10 @@ public sealed class TerrainController : Behaviour
     {
         if (listCodeTerrain.Length == 0)
         {
-            var r = Modules.random.Next(0, 100);
+            var r = Modules.trackRandom.Next(0, 100);
             if (info.listTerrainRan.Count > 0 && r < info.percentRan)
             {
-                return info.listTerrainRan[Modules.random.Next(0, info.listTerrainRan.Count)];
+                return info.listTerrainRan[Modules.trackRandom.Next(0, info.listTerrainRan.Count)];
             }
             return null;
         }
@@ -541,7 +541,7 @@ public sealed class TerrainController : Behaviour
         int pick;
         do
         {
-            pick = listIndexScenesNormal[Modules.random.Next(0, n)];
+            pick = listIndexScenesNormal[Modules.trackRandom.Next(0, n)];
         }
         while (pick == current);
         return pick;
@@ -560,7 +560,7 @@ public sealed class TerrainController : Behaviour
         oldIndexScenesNow = indexScenesNow;
         if (listIndexScenesBonus.Count > 0)
         {
-            indexScenesNow = listIndexScenesBonus[Modules.random.Next(0, listIndexScenesBonus.Count)];
+            indexScenesNow = listIndexScenesBonus[Modules.trackRandom.Next(0, listIndexScenesBonus.Count)];
         }
         var pool = Pooled(indexScenesNow);
         runCodeTerrain = (pool?.Count ?? 0) - 1;
