@@ -35,7 +35,7 @@ public sealed class TrackStreamTests : IDisposable
     }
 
     // The first run's track as it is laid, one entry per block: its code and which barriers and items it shows.
-    // A block is read once two newer blocks are laid, when its staged reset is done and the runner has not reached it.
+    // A block is read once a newer block is laid: its staged reset is done and neither the runner nor a magnet has reached it.
     private static List<string> LayTrack(Plan plan)
     {
         using var session = new HeadlessSession(Seed);
@@ -64,9 +64,11 @@ public sealed class TrackStreamTests : IDisposable
                 break;
             }
             var shown = TerrainController.Current?.listShowTerrain;
-            if (shown is { Count: >= 3 } && seen.Add(shown[^3]))
+            if (shown is { Count: >= 2 } && seen.Add(shown[^2]))
             {
-                laid.Add(Describe(shown[^3]));
+                // Under a rocket or cable flight the rules keep the ground clear: only the block itself is the track's.
+                bool flying = Modules.useRocket || Modules.useCable;
+                laid.Add(flying ? Code(shown[^2]) + ":~" : Describe(shown[^2]));
             }
         }
         bot.Enabled = false;
@@ -74,9 +76,11 @@ public sealed class TrackStreamTests : IDisposable
         return laid;
     }
 
+    private static string Code(GameObject block) => block.GetComponent<TerrainInformation>()!.codeTerrain;
+
     private static string Describe(GameObject block)
     {
-        var text = new StringBuilder(block.GetComponent<TerrainInformation>()!.codeTerrain).Append(':');
+        var text = new StringBuilder(Code(block)).Append(':');
         foreach (var barrier in block.GetComponentsInChildren<BarrierController>(includeInactive: true))
         {
             text.Append(barrier.gameObject.activeSelf ? 'B' : '-');
@@ -99,7 +103,18 @@ public sealed class TrackStreamTests : IDisposable
 
         int common = Math.Min(reference.Count, other.Count);
         Assert.True(common >= 8, $"too little track to compare: {reference.Count} and {other.Count} blocks");
-        Assert.Equal(reference.Take(common), other.Take(common));
+        for (int i = 0; i < common; i++)
+        {
+            bool eitherFlying = reference[i].EndsWith(":~", StringComparison.Ordinal) || other[i].EndsWith(":~", StringComparison.Ordinal);
+            if (eitherFlying)
+            {
+                Assert.Equal(reference[i].Split(':')[0], other[i].Split(':')[0]);
+            }
+            else
+            {
+                Assert.Equal(reference[i], other[i]);
+            }
+        }
         // The comparison means something only if the blocks show barriers and items at all.
         Assert.Contains(reference.Take(common), b => b.Contains('B'));
         Assert.Contains(reference.Take(common), b => b.Contains('I'));

@@ -77,7 +77,7 @@ public sealed class BarrierController : Behaviour
         startNow = false;
         // Drawn before any rule that looks at the runner, so each pass of a barrier takes one draw of the track's
         // stream whatever the player is doing.
-        var showRoll = Modules.trackRandom.Next(0, 100);
+        var showRoll = TrackRoll(100);
         if (Modules.gameGuide == "YES" || Modules.bossMode == "YES")
         {
             Hide();
@@ -248,5 +248,19 @@ public sealed class BarrierController : Behaviour
     {
         startNow = false;
         gameObject.SetActive(false);
+    }
+
+    [NonSerialized] private TerrainInformation? _block;
+    [NonSerialized] private bool _blockKnown;
+
+    // A draw of the track: from the pass of the block it stands on, or the track's stream when it stands on none.
+    private int TrackRoll(int below)
+    {
+        if (!_blockKnown)
+        {
+            _block = GetComponentInParent<TerrainInformation>();
+            _blockKnown = true;
+        }
+        return _block != null ? _block.NextPassRoll(below) : Modules.trackRandom.Next(0, below);
     }
 }

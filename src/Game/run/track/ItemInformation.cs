@@ -58,7 +58,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
     {
         startNow = false;
         // One draw of the track's stream per pass, taken before the rules that look at the runner's power-ups.
-        var showRoll = Modules.trackRandom.Next(0, 100);
+        var showRoll = TrackRoll(100);
         if (Modules.gameGuide == "YES" || Modules.bossMode == "YES")
         {
             Hide();
@@ -278,5 +278,19 @@ public sealed class ItemInformation : Behaviour, ITrackItem
     {
         startNow = false;
         gameObject.SetActive(false);
+    }
+
+    [NonSerialized] private TerrainInformation? _block;
+    [NonSerialized] private bool _blockKnown;
+
+    // A draw of the track: from the pass of the block it stands on, or the track's stream when it stands on none.
+    private int TrackRoll(int below)
+    {
+        if (!_blockKnown)
+        {
+            _block = GetComponentInParent<TerrainInformation>();
+            _blockKnown = true;
+        }
+        return _block != null ? _block.NextPassRoll(below) : Modules.trackRandom.Next(0, below);
     }
 }

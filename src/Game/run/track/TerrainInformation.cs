@@ -92,9 +92,26 @@ public sealed class TerrainInformation : Behaviour
         }
     }
 
+    // The pass's own draws, seeded from the track's stream when the block is laid: a reset spread over frames then
+    // draws the same values whatever other blocks are resetting beside it.
+    [NonSerialized] private uint _passState = 1;
+
+    /// <summary>The next draw of this pass of the block, in [0, <paramref name="below"/>).</summary>
+    public int NextPassRoll(int below)
+    {
+        // xorshift32: a few steps per pass, and no allocation when a block is laid.
+        var x = _passState;
+        x ^= x << 13;
+        x ^= x >> 17;
+        x ^= x << 5;
+        _passState = x;
+        return (int)(x % (uint)Math.Max(1, below));
+    }
+
     /// <summary>Readies the block for a new pass; with <paramref name="handleSafe"/> the work is spread over frames.</summary>
     public void Restart(bool handleSafe)
     {
+        _passState = (uint)Modules.trackRandom.Next(1, int.MaxValue);
         objectTwoSide?.SetActive(Modules.reducedEffect != 2);
         if (handleSafe)
         {
