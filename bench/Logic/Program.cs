@@ -19,12 +19,16 @@ public static class Program
                 return Survival.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20,
                     args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f,
                     args.Length > 3 ? float.Parse(args[3], CultureInfo.InvariantCulture) / 1000f : 1f / 60f);
+            case "missions":
+                return MissionStars.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20,
+                    args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f,
+                    args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 10);
             case "frame":
                 return FrameCost.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 300f);
             case "soak":
                 return Soak.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 3600f);
             default:
-                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | frame [seconds] | soak [seconds]");
+                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] | soak [seconds]");
                 return 2;
         }
     }
