@@ -250,17 +250,7 @@ public sealed class BarrierController : Behaviour
         gameObject.SetActive(false);
     }
 
-    [NonSerialized] private TerrainInformation? _block;
-    [NonSerialized] private bool _blockKnown;
+    [NonSerialized] private TrackRoller _roller;
 
-    // A draw of the track: from the pass of the block it stands on, or the track's stream when it stands on none.
-    private int TrackRoll(int below)
-    {
-        if (!_blockKnown)
-        {
-            _block = GetComponentInParent<TerrainInformation>();
-            _blockKnown = true;
-        }
-        return _block != null ? _block.NextPassRoll(below) : Modules.trackRandom.Next(0, below);
-    }
+    private int TrackRoll(int below) => _roller.Next(this, below);
 }
