@@ -113,6 +113,22 @@ public static class RewardArt
         return p.ToTexture("tick");
     });
 
+    /// <summary>The medal behind a top rank: gold, silver and bronze for places 1 to 3.</summary>
+    public static Sprite RankBadge(int place) => Cached("rankBadge" + Math.Clamp(place, 1, 3), () =>
+    {
+        var (face, rim) = Math.Clamp(place, 1, 3) switch
+        {
+            1 => (Palette.Gold, Palette.GoldDark),
+            2 => (Palette.Hex(0xD9E2EC), Palette.Hex(0x7D8A99)),
+            _ => (Palette.Hex(0xD98A4E), Palette.Hex(0x8A4A1E)),
+        };
+        var p = new IconPainter(128);
+        p.Fill(Union(Polygon(new(30, 2), new(54, 2), new(72, 50), new(50, 56)), Polygon(new(98, 2), new(74, 2), new(56, 50), new(78, 56))), Palette.Danger);
+        p.Fill(Circle(64, 76, 48), rim);
+        p.FillGradient(Circle(64, 76, 41), Palette.Lighter(face, 0.35f), face, 35, 117);
+        return p.ToTexture("rankBadge");
+    });
+
     private static Texture2D PaintChest(int c, bool open)
     {
         var (body, band, shine) = _chest[c];

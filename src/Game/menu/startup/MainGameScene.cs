@@ -8,6 +8,7 @@ using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Rewards.PopUps;
+using Zorvalee.Game.Rewards.Ranking;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Page;
@@ -76,6 +77,7 @@ public static class MainGameScene
         var bridge = CreateBridge(router, page, opponents);
         WireHooks(router, bridge);
         MissionsSetup.Install(shell.canvas, router, page, bridge);
+        LeaderboardPageBuilder.Build(shell.canvas.transform, router);
         RewardPages.Build(shell.canvas.transform, router, bridge);
 
         return new MainGameParts
