@@ -7,6 +7,7 @@ using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
@@ -55,6 +56,7 @@ public static class GameStatics
         HighItemsController.ResetStatics();
         TerrainController.ResetStatics();
         MissionsSetup.ResetStatics();
+        AchievementCounters.ResetStatics();
         ContentPaths.UseRoot(null);
         TrackSceneBuilder.LibraryFolder = null;
     }

@@ -6,6 +6,7 @@ using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Rewards;
+using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Rewards.Ranking;
@@ -78,6 +79,7 @@ public static class MainGameScene
         WireHooks(router, bridge);
         MissionsSetup.Install(shell.canvas, router, page, bridge);
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
+        AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
         RewardPages.Build(shell.canvas.transform, router, bridge);
 
         return new MainGameParts

@@ -1,4 +1,6 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Page;
@@ -43,6 +45,7 @@ public sealed class ButtonItemBuy : Behaviour, IRunBuyButton
                 }
             }
             Modules.totalHeadStart = Math.Max(0, Modules.totalHeadStart - 1);
+            AchievementCounters.Add(eMissionType.plane);
             Modules.SaveHeadStart();
             left = Modules.totalHeadStart;
             Runner()?.RunFunctionItem(TypeItems.hoverbike, true);

@@ -5,6 +5,7 @@ using Zorvalee.Engine.Particles;
 using Zorvalee.Engine.Physics;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
@@ -234,6 +235,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 ApplyBalloon(pointXItems);
                 break;
             case TypeItems.missions:
+                AchievementCounters.Add(Modules.missionType);
                 MissionItemPickUp();
                 break;
             case TypeItems.challenge:
@@ -344,6 +346,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
 
     private void MissionPickUpFor(eMissionType missionType)
     {
+        AchievementCounters.Add(missionType);
         if (Modules.missionType == missionType)
         {
             MissionItemPickUp();

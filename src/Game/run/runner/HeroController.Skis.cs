@@ -1,5 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Data;
+using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Runner;
@@ -27,6 +29,7 @@ public sealed partial class HeroController
         Modules.SetPanelShowItem(TypeItems.hoverboard, Modules.IconItem(Modules.IconBoard));
         Modules.useSkis = true;
         Modules.totalSkis -= 1;
+        AchievementCounters.Add(eMissionType.carts);
         Modules.SaveSkis();
         if (!EngineObject.IsNull(mySkis))
         {

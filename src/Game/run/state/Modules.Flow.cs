@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Physics;
+using Zorvalee.Game.Rewards.Achievements;
 
 namespace Zorvalee.Game.Run.State;
 
@@ -143,6 +144,8 @@ public static partial class Modules
     {
         CheckShowAds();
         UpdateIndexRunTerrain();
+        // The achievement counters reach the store in the coins' save.
+        AchievementCounters.EndRun(RoundToInt(scorePlayer));
         totalCoin += coinPlayer;
         SaveCoin();
         return TryRecordBest(scorePlayer);

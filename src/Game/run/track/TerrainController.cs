@@ -4,6 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Track;
@@ -345,6 +346,7 @@ public sealed class TerrainController : Behaviour
             Modules.scorePlayer += d * pointBySpeed * Modules.xPointPlayer;
             Modules.UpdateRunningMission(Modules.scorePlayer);
             Modules.UpdateSecondsMission();
+            AchievementCounters.AddRunTime(Time.deltaTime);
             ShowScore();
         }
         UpdateScoreToBeat();
