@@ -1,5 +1,6 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
+using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Engine.UI;
@@ -91,6 +92,18 @@ public sealed class PrivacyPageTests : StartUpTestBase
         Frames(0.1f);
         Assert.Equal((1, 19, 1), (PlayerPrefs.GetInt("IsAccepted", 0), StaticData.GetAge(), ads.calls));
         Assert.Equal(GameScenes.SignInPage, Scene);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0.85f, true)]
+    [InlineData(480, 800, 1f, false)]
+    public void The_card_takes_the_window_shape_with_side_decorations_only_in_landscape(int width, int height, float scale, bool sides)
+    {
+        Screen.SetSize(width, height);
+        Open(2026);
+        var card = GameObject.Find("Card")!;
+        Assert.Equal(scale, card.transform.LocalScale.X);
+        Assert.Equal((sides, sides), (Shown(GameObject.Find("CardSideLeft")), Shown(GameObject.Find("CardSideRight"))));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Zorvalee.Game.Menu.Startup;
 
 /// <summary>
 /// Moves, scales, shows and hides authored panels by the screen's aspect ratio each time its object becomes
-/// active, and again whenever the window is resized to another aspect while it is. Positions and scales go
+/// active, on its first frame, and again whenever the window is resized to another aspect while it is. Positions and scales go
 /// first, then on/off, each in list order, so the last matching entry for a panel wins.
 /// </summary>
 public sealed class PageResolutionAdjuster : Behaviour
@@ -20,6 +20,10 @@ public sealed class PageResolutionAdjuster : Behaviour
     public static float CurrentAspect() => Screen.height <= 0 ? 1f : Screen.width / (float)Screen.height;
 
     protected override void OnEnable() => Apply(CurrentAspect());
+
+    // A page built while active gets its adjuster, and so its OnEnable, before its builder adds the entries;
+    // the first frame applies them, or such a page would keep its portrait layout until the window changed shape.
+    protected override void Start() => Apply(CurrentAspect());
 
     protected override void Update()
     {
