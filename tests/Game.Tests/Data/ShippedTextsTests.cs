@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Services.Ads;
 using Zorvalee.Game;
 
 namespace Zorvalee.Game.Tests.Data;
@@ -90,6 +92,30 @@ public class ShippedTextsTests
                 Assert.Equal(Enum.GetValues<eLanguage>().Order(), entry.str.Select(s => s.language).Order());
             }
         }
+    }
+
+    // One register per language across the menus and the legal pages: the forms of address or sentence endings
+    // that would break it.
+    [Theory]
+    [InlineData(eLanguage.Russian, "ru", @"(?i)(?<![а-яё])(вы|вас|вам|вами|ваш\w*)(?![а-яё])")]
+    [InlineData(eLanguage.French, "fr", @"(?i)\b(vous|votre|vos)\b")]
+    [InlineData(eLanguage.Korean, "ko", "니다|십시오")]
+    [InlineData(eLanguage.Japanese, "ja", "ます|です|ません|ください")]
+    public void Menu_texts_and_legal_pages_speak_to_the_player_in_one_register(eLanguage language, string section, string other)
+    {
+        LanguageTables.LoadAll();
+        var texts = LanguageTables.Names
+            .SelectMany(name => LanguageTables.Get(name).languageData)
+            .Select(entry => entry.str.Single(s => s.language == language).text)
+            .ToList();
+        foreach (var page in new[] { JAds.PrivacyPolicyFile, JAds.TermsOfUseFile })
+        {
+            string html = File.ReadAllText(Path.Combine(ContentPaths.Root, page));
+            var part = Regex.Match(html, $"<section id=\"{section}\"[^>]*>(.*?)</section>", RegexOptions.Singleline);
+            Assert.True(part.Success, $"{page} has no {section} section");
+            texts.AddRange(Regex.Split(part.Groups[1].Value, "<[^>]+>").Where(t => !string.IsNullOrWhiteSpace(t)));
+        }
+        Assert.DoesNotContain(texts, t => Regex.IsMatch(t, other));
     }
 
     [Fact]
