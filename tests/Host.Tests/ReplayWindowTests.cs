@@ -49,6 +49,6 @@ public sealed class ReplayWindowTests
         Assert.True(run.exitCode == 0, $"exit code {run.exitCode}\n{run.stdout}\n{run.stderr}");
         var line = run.stdout.Split('\n').Select(l => l.TrimEnd('\r')).LastOrDefault(l => l.StartsWith("replayed ", StringComparison.Ordinal));
         Assert.True(line != null, $"no end line printed\n{run.stdout}");
-        return line!;
+        return line;
     }
 }

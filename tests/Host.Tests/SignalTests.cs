@@ -32,7 +32,7 @@ public sealed class SignalTests : IDisposable
             {
                 Thread.Sleep(100);
             }
-            Process.Start("kill", $"-{signal} {game.Id}")!.WaitForExit();
+            Process.Start("kill", $"-{signal} {game.Id}").WaitForExit();
             bool ended = game.WaitForExit(30_000);
             if (!ended)
             {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zorvalee.Engine.Core;
 
 /// <summary>
@@ -21,5 +23,5 @@ public abstract class EngineObject
     internal void RenewId() => InstanceId = Interlocked.Increment(ref _nextId);
 
     /// <summary>True when the reference is null or its object has been destroyed.</summary>
-    public static bool IsNull(EngineObject? o) => o is null || o.IsDestroyed;
+    public static bool IsNull([NotNullWhen(false)] EngineObject? o) => o is null || o.IsDestroyed;
 }

@@ -209,7 +209,7 @@ public sealed class TweenSystem : IEngineSystem
         action?.Invoke();
         if (operation != null && !EngineObject.IsNull(target))
         {
-            target!.SendMessage(operation, parameter);
+            target.SendMessage(operation, parameter);
         }
     }
 

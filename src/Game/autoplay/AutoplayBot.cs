@@ -480,7 +480,7 @@ public sealed class AutoplayBot : IEngineSystem
         {
             return false;
         }
-        foreach (var buy in Modules.containButtonBuy!.GetComponentsInChildren<ButtonItemBuy>())
+        foreach (var buy in Modules.containButtonBuy.GetComponentsInChildren<ButtonItemBuy>())
         {
             if (buy.codeItem != ButtonItemBuy.HeadStart || buy.gameObject.GetComponent<RectTransform>() is not { } rt)
             {
@@ -575,10 +575,10 @@ public sealed class AutoplayBot : IEngineSystem
             _inputAreaLookup = 60;
             _inputArea = GameObject.FindObjectOfType<PageInputArea>();
         }
-        return !EngineObject.IsNull(_inputArea) && _inputArea!.isActiveAndEnabled;
+        return !EngineObject.IsNull(_inputArea) && _inputArea.isActiveAndEnabled;
     }
 
-    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go.activeInHierarchy;
 
     /// <summary>A reference-canvas point (480 x 800) in screen pixels.</summary>
     public static Vector2 ToScreen(Vector2 reference)

@@ -98,7 +98,7 @@ public sealed class HeadlessSession : IDisposable
 
     /// <summary>True once the menu waits for a tap to play (the pool is built and the scene is up).</summary>
     public static bool MenuReady() =>
-        Modules.statusGame == StatusGame.menu && UITweener.Current is { } r && !EngineObject.IsNull(r.menuPage) && r.menuPage!.activeInHierarchy;
+        Modules.statusGame == StatusGame.menu && UITweener.Current is { } r && !EngineObject.IsNull(r.menuPage) && r.menuPage.activeInHierarchy;
 
     public void Dispose()
     {

@@ -12,7 +12,7 @@ public readonly record struct RunEndState(int frame, float score, int coins, int
     /// <summary>The state of the world now.</summary>
     public static RunEndState Capture()
     {
-        var runner = EngineObject.IsNull(Modules.mainCharacter) ? Vector3.Zero : Modules.mainCharacter!.transform.Position;
+        var runner = EngineObject.IsNull(Modules.mainCharacter) ? Vector3.Zero : Modules.mainCharacter.transform.Position;
         return new RunEndState(Time.frameCount, Modules.scorePlayer, Modules.coinPlayer, Modules.totalCoin, Modules.totalScore, runner,
             Modules.statusGame, UITweener.Current?.currentPage ?? "");
     }

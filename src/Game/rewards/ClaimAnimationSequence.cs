@@ -31,12 +31,12 @@ public sealed class ClaimAnimationSequence : ClaimFlights, IClaimSequence
         this.increaseToVal = increaseToVal;
         if (!EngineObject.IsNull(textHeader))
         {
-            textHeader!.text = strHeader;
+            textHeader.text = strHeader;
         }
         ShowCounter();
         if (!EngineObject.IsNull(textClaimingVal))
         {
-            textClaimingVal!.text = UITweener.ConvertToShort(increaseToVal);
+            textClaimingVal.text = UITweener.ConvertToShort(increaseToVal);
         }
         totalValue = currentVal + increaseToVal;
         var sprite = icon == null ? null : new Sprite(icon);
@@ -54,7 +54,7 @@ public sealed class ClaimAnimationSequence : ClaimFlights, IClaimSequence
     {
         if (!EngineObject.IsNull(imageActual))
         {
-            imageActual!.enabled = true;
+            imageActual.enabled = true;
         }
         if (anim == null || anim.IsDestroyed)
         {
@@ -74,7 +74,7 @@ public sealed class ClaimAnimationSequence : ClaimFlights, IClaimSequence
     {
         if (!EngineObject.IsNull(imageActual))
         {
-            imageActual!.enabled = false;
+            imageActual.enabled = false;
         }
     }
 
@@ -103,7 +103,7 @@ public sealed class ClaimAnimationSequence : ClaimFlights, IClaimSequence
     {
         if (!EngineObject.IsNull(image))
         {
-            image!.sprite = sprite;
+            image.sprite = sprite;
         }
     }
 }

@@ -50,7 +50,7 @@ public sealed class ClaimAnimationSequenceStyle2 : ClaimFlights
         {
             return;
         }
-        imageFade!.enabled = true;
+        imageFade.enabled = true;
         imageFade.color = new Color(color_r, color_g, color_b, color_a);
     }
 
@@ -58,7 +58,7 @@ public sealed class ClaimAnimationSequenceStyle2 : ClaimFlights
     {
         if (!EngineObject.IsNull(imageFade))
         {
-            imageFade!.enabled = visiblity;
+            imageFade.enabled = visiblity;
         }
     }
 

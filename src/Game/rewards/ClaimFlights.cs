@@ -77,7 +77,7 @@ public abstract class ClaimFlights : Behaviour
     public void StartAnimation(int maxImage)
     {
         addCount = 0;
-        var target = EngineObject.IsNull(rectPoint) ? Vector3.Zero : rectPoint!.transform.LocalPosition;
+        var target = EngineObject.IsNull(rectPoint) ? Vector3.Zero : rectPoint.transform.LocalPosition;
         var to = new Vector3(target.X, target.Y, 0f);
         for (int k = 1; k < maxImage; k++)
         {
@@ -164,14 +164,14 @@ public abstract class ClaimFlights : Behaviour
     {
         if (!EngineObject.IsNull(textCurrentValue))
         {
-            textCurrentValue!.text = UITweener.ConvertToShort(currentVal);
+            textCurrentValue.text = UITweener.ConvertToShort(currentVal);
         }
     }
 
     /// <summary>The counter's own icon shows the kind being counted.</summary>
     protected void ShowCounterIcon(Sprite? sprite)
     {
-        if (!EngineObject.IsNull(rectPoint) && rectPoint!.GetComponent<Image>() is { } icon)
+        if (!EngineObject.IsNull(rectPoint) && rectPoint.GetComponent<Image>() is { } icon)
         {
             icon.sprite = sprite;
         }

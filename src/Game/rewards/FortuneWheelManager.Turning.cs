@@ -63,7 +63,7 @@ public sealed partial class FortuneWheelManager
         float angle = _startAngle + (_finalAngle - _startAngle) * Math.Clamp(k, 0f, 1f);
         if (!EngineObject.IsNull(Circle))
         {
-            Circle!.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * (MathF.PI / 180f));
+            Circle.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * (MathF.PI / 180f));
         }
         if (_currentLerpRotationTime > TurnTime)
         {

@@ -20,7 +20,7 @@ public sealed class RewardBoxStar : Behaviour
     {
         if (!EngineObject.IsNull(effect))
         {
-            effect!.SetActive(false);
+            effect.SetActive(false);
             effect.SetActive(true);
         }
     }

@@ -20,7 +20,7 @@ public sealed class RewardItemsContent
             {
                 if (!EngineObject.IsNull(item.model))
                 {
-                    item.model!.SetActive(true);
+                    item.model.SetActive(true);
                 }
                 return;
             }
@@ -33,7 +33,7 @@ public sealed class RewardItemsContent
         {
             if (!EngineObject.IsNull(item.model))
             {
-                item.model!.SetActive(false);
+                item.model.SetActive(false);
             }
         }
     }

@@ -23,13 +23,13 @@ public sealed partial class RewardPage
         if (!EngineObject.IsNull(rewardSequence1))
         {
             UiSlideOffset.Ensure(rewardSequence1);
-            Tweens.MoveLocal(rewardSequence1!, new Vector3(0f, -2048f, 0f), SwapTime).SetDelay(SwapDelay).SetEase(Ease.Linear)
+            Tweens.MoveLocal(rewardSequence1, new Vector3(0f, -2048f, 0f), SwapTime).SetDelay(SwapDelay).SetEase(Ease.Linear)
                 .OnComplete(nameof(DisableSequence1), gameObject);
         }
         if (!EngineObject.IsNull(rewardSequence2))
         {
             UiSlideOffset.Ensure(rewardSequence2);
-            rewardSequence2!.transform.LocalPosition = new Vector3(0f, Screen.height, 0f);
+            rewardSequence2.transform.LocalPosition = new Vector3(0f, Screen.height, 0f);
             rewardSequence2.GetComponent<UiSlideOffset>()?.Apply();
             rewardSequence2.SetActive(true);
             Tweens.MoveLocal(rewardSequence2, Vector3.Zero, SwapTime).SetDelay(SwapDelay).SetEase(Ease.Linear);

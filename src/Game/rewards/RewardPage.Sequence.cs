@@ -215,7 +215,7 @@ public sealed partial class RewardPage
         {
             return;
         }
-        flashChestBox!.SetActive(true);
+        flashChestBox.SetActive(true);
         CancelInvoke(nameof(EndFlashChestBox));
         Invoke(nameof(EndFlashChestBox), 0.5f);
     }

@@ -222,7 +222,7 @@ public sealed partial class RewardPage : Behaviour, IRewardPage
         {
             return rewardBoxAE.anim ?? rewardBoxAE.GetComponent<Animator>();
         }
-        return EngineObject.IsNull(closeChestBox) ? null : closeChestBox!.GetComponent<Animator>();
+        return EngineObject.IsNull(closeChestBox) ? null : closeChestBox.GetComponent<Animator>();
     }
 
     private static void PlaceHome(GameObject? go)
@@ -232,8 +232,8 @@ public sealed partial class RewardPage : Behaviour, IRewardPage
             return;
         }
         Menu.Tween.UiSlideOffset.Ensure(go);
-        Engine.Tweening.Tweens.Stop(go!);
-        go!.transform.LocalPosition = System.Numerics.Vector3.Zero;
+        Engine.Tweening.Tweens.Stop(go);
+        go.transform.LocalPosition = System.Numerics.Vector3.Zero;
         go.GetComponent<Menu.Tween.UiSlideOffset>()?.Apply();
     }
 

@@ -43,7 +43,7 @@ public static class RewardPageBuilder
         page.HideSequences();
         pageGo.SetActive(false);
         parentRt.gameObject.SetActive(false);
-        if (router != null && !EngineObject.IsNull(router.currencyPanel) && router.currencyPanel!.transform.Parent == parent)
+        if (router != null && !EngineObject.IsNull(router.currencyPanel) && router.currencyPanel.transform.Parent == parent)
         {
             // Under the currency panel, which drops in over the claim panel.
             parentRt.transform.SetSiblingIndex(router.currencyPanel.transform.GetSiblingIndex());

@@ -49,7 +49,7 @@ internal static class RewardUi
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 

@@ -48,11 +48,11 @@ public sealed partial class SubTimer
         }
         if (!EngineObject.IsNull(timeTextGui))
         {
-            timeTextGui!.text = label;
+            timeTextGui.text = label;
         }
         if (!EngineObject.IsNull(timeTextUI))
         {
-            timeTextUI!.text = label;
+            timeTextUI.text = label;
         }
     }
 

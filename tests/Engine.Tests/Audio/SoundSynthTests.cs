@@ -36,7 +36,7 @@ public class SoundSynthTests
     public void EveryClipExistsWithItsLengthAndIsAudibleWithoutClipping(string name, float minSeconds, float maxSeconds)
     {
         Assert.True(Clips.Value.TryGetValue(name, out var clip), $"missing clip {name}");
-        Assert.Equal(name, clip!.name);
+        Assert.Equal(name, clip.name);
         Assert.Equal(1, clip.channels);
         Assert.InRange(clip.length, minSeconds, maxSeconds);
         Assert.Contains(clip.frequency, new[] { 22050, 44100 });

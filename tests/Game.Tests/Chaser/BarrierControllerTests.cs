@@ -121,7 +121,7 @@ public sealed class BarrierControllerTests : ChaserFixture
         var lamps = truck.listLights;
         Assert.NotNull(lamps);
         Assert.NotNull(truck.audioHorn);
-        Assert.False(lamps!.activeSelf);
+        Assert.False(lamps.activeSelf);
 
         // 72 → 70 takes four steps; the decision falls on the step that finds it at 70.
         for (var i = 0; i < 4; i++)

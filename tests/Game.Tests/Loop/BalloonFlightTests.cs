@@ -104,7 +104,7 @@ public sealed class BalloonFlightTests : RunOfferTestBase
         Assert.False(StaticData.isShowingPopUp);
         Assert.False(balloon.activeSelf);
         Assert.NotNull(Hero.myHotAirBalloon);
-        var firstBalloon = Hero.myHotAirBalloon!;
+        var firstBalloon = Hero.myHotAirBalloon;
 
         FramesUntil(() => Hero.mesFlyBalloon, 2f, "the climb");
         FramesUntil(() => Hero.transform.Position.Y > 40f, 4f, "high in the air");

@@ -73,7 +73,7 @@ public abstract class GameSceneTestBase : StateTestBase
         return rt.LocalToScreen(rt.rect.center);
     }
 
-    protected static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+    protected static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go.activeInHierarchy;
 
     /// <summary>A child anywhere under <paramref name="root"/> by name.</summary>
     protected static GameObject Child(GameObject? root, string name) =>

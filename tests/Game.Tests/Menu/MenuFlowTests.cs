@@ -283,7 +283,7 @@ public sealed class MenuFlowTests
 
         R.YouTubeVideoWatched();
         Assert.Equal(UITweener.ChannelSubscribeBonus + UITweener.ChannelVideoBonus, Modules.totalCoin);
-        Assert.Contains(UITweener.ChannelVideoBonus.ToString(), DeviceInfo.CurrentToast!.Value.message);
+        Assert.Contains(UITweener.ChannelVideoBonus.ToString(), DeviceInfo.CurrentToast.Value.message);
     }
 
     private static AudioClip Clip(string name) => new(name, new float[8], 8000);

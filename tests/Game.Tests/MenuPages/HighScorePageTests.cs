@@ -38,7 +38,7 @@ public sealed class HighScorePageTests : MenuPagesTestBase
         Assert.True(Modules.TryRecordBest(1234.6f));
         _page.ShowingPage(false);
         Assert.Equal(SaveLoadData.LoadData("SaveScore"), _page.textHighScore!.text);
-        Assert.Equal("1235", _page.textHighScore!.text);
+        Assert.Equal("1235", _page.textHighScore.text);
         Assert.False(_effect.activeSelf);
     }
 

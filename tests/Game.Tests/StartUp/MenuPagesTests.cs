@@ -22,7 +22,7 @@ public sealed class MenuPagesTests : GameSceneTestBase
         World.Frame(Frame);
         var button = GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.gameObject.name == name && b.IsInteractable());
         Assert.True(button != null, $"no shown button {name}");
-        var at = RectTransform.Of(button!.gameObject).screenRect.center;
+        var at = RectTransform.Of(button.gameObject).screenRect.center;
         Engine.Input.Pointer.Set(at, true);
         World.Frame(Frame);
         Engine.Input.Pointer.Set(at, false);

@@ -48,7 +48,7 @@ public abstract class StartUpTestBase : StateTestBase
     {
         var button = GameObject.FindObjectsOfType<Button>().FirstOrDefault(b => b.gameObject.name == name && b.IsInteractable());
         Assert.True(button != null, $"no shown button {name} in scene {Scene}");
-        return button!;
+        return button;
     }
 
     /// <summary>A press and release in the middle of the named button, as a player's click (after a frame, so a panel that just opened is laid out).</summary>
@@ -66,5 +66,5 @@ public abstract class StartUpTestBase : StateTestBase
         World.Frame(Frame);
     }
 
-    protected static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+    protected static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go.activeInHierarchy;
 }

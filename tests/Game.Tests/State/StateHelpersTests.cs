@@ -126,7 +126,7 @@ public sealed class StateHelpersTests : StateTestBase
 
         var source = holder.GetComponent<AudioSource>();
         Assert.NotNull(source);
-        Assert.Same(clip, source!.clip);
+        Assert.Same(clip, source.clip);
         Assert.True(source.loop);
         Assert.Equal(0.7f, source.volume, 4);
     }
@@ -191,7 +191,7 @@ public sealed class StateHelpersTests : StateTestBase
         var copy = Modules.SetModelUseItem(runner.transform, "001", magnet, "Magnet", autoScale: true);
 
         Assert.NotNull(copy);
-        Assert.Same(bone.transform, copy!.transform.Parent);
+        Assert.Same(bone.transform, copy.transform.Parent);
         Assert.Equal("Magnet", copy.name);
         Assert.Equal(new Vector3(0f, 1f, 0f), copy.transform.LocalPosition);
         Assert.Equal(new Vector3(1f, 2f, 2f), copy.transform.LocalScale);

@@ -473,7 +473,7 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         }
         if (!EngineObject.IsNull(Modules.poolTerrains))
         {
-            pooler = Modules.poolTerrains!.GetComponent<IHitEffects>();
+            pooler = Modules.poolTerrains.GetComponent<IHitEffects>();
         }
         if (pooler == null)
         {
@@ -518,7 +518,7 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         {
             return;
         }
-        if (banner!.GetComponent<FlyerBanner>() is { } flyer)
+        if (banner.GetComponent<FlyerBanner>() is { } flyer)
         {
             flyer.Show();
         }
@@ -548,7 +548,7 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -99,13 +99,13 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         {
             if (!EngineObject.IsNull(_hiddenRunner))
             {
-                _hiddenRunner!.SetActive(true);
+                _hiddenRunner.SetActive(true);
             }
             _hiddenRunner = null;
             return;
         }
         var runner = Modules.mainCharacter;
-        if (_hiddenRunner == null && !EngineObject.IsNull(runner) && runner!.activeSelf && Modules.statusGame == StatusGame.menu)
+        if (_hiddenRunner == null && !EngineObject.IsNull(runner) && runner.activeSelf && Modules.statusGame == StatusGame.menu)
         {
             _hiddenRunner = runner;
             runner.SetActive(false);
@@ -153,7 +153,7 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         {
             return;
         }
-        effect!.SetActive(false);
+        effect.SetActive(false);
         effect.SetActive(true);
         effect.BroadcastMessage("Play");
     }
@@ -203,13 +203,13 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     {
         if (!EngineObject.IsNull(buttonFbShare))
         {
-            buttonFbShare!.SetActive(StaticData.GetAge() > 13);
+            buttonFbShare.SetActive(StaticData.GetAge() > 13);
         }
         // A lone share button stands in the middle instead of beside the empty place of the social one.
-        if (!EngineObject.IsNull(buttonShare) && buttonShare!.GetComponent<RectTransform>() is { } share)
+        if (!EngineObject.IsNull(buttonShare) && buttonShare.GetComponent<RectTransform>() is { } share)
         {
             _shareHomeX ??= share.anchoredPosition.X;
-            bool alone = EngineObject.IsNull(buttonFbShare) || !buttonFbShare!.activeSelf;
+            bool alone = EngineObject.IsNull(buttonFbShare) || !buttonFbShare.activeSelf;
             share.anchoredPosition = new System.Numerics.Vector2(alone ? 0f : _shareHomeX.Value, share.anchoredPosition.Y);
         }
     }
@@ -288,7 +288,7 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         while (list.Count <= index)
         {
             int i = list.Count;
-            var model = petModelFactory?.Invoke(skin, i, charGrp!.transform) ?? PetPlaceholder.Create(skin, i, charGrp!.transform);
+            var model = petModelFactory?.Invoke(skin, i, charGrp.transform) ?? PetPlaceholder.Create(skin, i, charGrp.transform);
             model.SetActive(false);
             list.Add(model);
         }
@@ -298,7 +298,7 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed class MessagesPage : Behaviour, IShowingPage
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

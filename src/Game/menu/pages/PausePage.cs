@@ -177,7 +177,7 @@ public sealed class PausePage : Behaviour, IPausePage
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -257,7 +257,7 @@ public sealed class SaveMe : Behaviour, ISaveMePage
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

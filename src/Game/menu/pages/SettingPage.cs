@@ -181,6 +181,6 @@ public sealed class SettingPage : Behaviour, ISettingPage
         {
             return Camera.main?.transform;
         }
-        return EngineObject.IsNull(uiTweener.pageMain) ? uiTweener.transform : uiTweener.pageMain!.transform;
+        return EngineObject.IsNull(uiTweener.pageMain) ? uiTweener.transform : uiTweener.pageMain.transform;
     }
 }

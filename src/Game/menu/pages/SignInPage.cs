@@ -139,7 +139,7 @@ public sealed class SignInPage : Behaviour
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -196,7 +196,7 @@ public sealed class TitlePage : Behaviour, IPrivacyCheck
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -144,7 +144,7 @@ public sealed class UserNamePage : Behaviour, IUserNamePage
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class UITweener
             SetBackAndMenuButton();
             return;
         }
-        var panel = currencyPanel!;
+        var panel = currencyPanel;
         bool away = panel.transform.LocalPosition.X != 0f || !panel.activeSelf;
         if (away && !IsActive(dailyBonusPage))
         {

@@ -63,7 +63,7 @@ public sealed partial class UITweener
     {
         _menuBackAt = Time.unscaledTime;
         FindPageMain();
-        var animator = EngineObject.IsNull(pageMain) ? null : pageMain!.GetComponent<Animator>();
+        var animator = EngineObject.IsNull(pageMain) ? null : pageMain.GetComponent<Animator>();
         if (animator != null && !animator.enabled)
         {
             animator.enabled = true;
@@ -87,7 +87,7 @@ public sealed partial class UITweener
         if (!IsActive(dailyBonusPage))
         {
             MenuServices.facade?.ShowAdvanceAd();
-            if (!EngineObject.IsNull(currencyPanel) && currencyPanel!.transform.LocalPosition.X != 0f)
+            if (!EngineObject.IsNull(currencyPanel) && currencyPanel.transform.LocalPosition.X != 0f)
             {
                 TweenCurrencyPanel(false);
             }
@@ -151,7 +151,7 @@ public sealed partial class UITweener
             AtWhiteArea();
             return;
         }
-        flashTransition1!.SetActive(true);
+        flashTransition1.SetActive(true);
     }
 
     /// <summary>The flash covers the screen.</summary>
@@ -199,7 +199,7 @@ public sealed partial class UITweener
     {
         if (rewardPage == null && !EngineObject.IsNull(mysteryBoxPage))
         {
-            rewardPage = mysteryBoxPage!.GetComponentInChildren<IRewardPage>(true);
+            rewardPage = mysteryBoxPage.GetComponentInChildren<IRewardPage>(true);
         }
         rewardPage?.LoadReward();
     }
@@ -212,7 +212,7 @@ public sealed partial class UITweener
             return;
         }
         Place(currencyPanel, 0f, Engine.Input.Screen.height);
-        currencyPanel!.SetActive(true);
+        currencyPanel.SetActive(true);
         if (Tweens.IsMoving(currencyPanel))
         {
             Log.Error("ItweenAlreadyFound");
@@ -273,7 +273,7 @@ public sealed partial class UITweener
         {
             return;
         }
-        pageMain!.SendMessage("ResetGame", false);
+        pageMain.SendMessage("ResetGame", false);
     }
 
     /// <summary>The tap-to-play prompt: the in-game page starts the run (it checks that the main menu is current).</summary>
@@ -288,7 +288,7 @@ public sealed partial class UITweener
         FindPageMain();
         if (!EngineObject.IsNull(pageMain))
         {
-            pageMain!.SendMessage("TapToPlay", true);
+            pageMain.SendMessage("TapToPlay", true);
             return;
         }
         Log.Warning("Tap to play: no in-game page in the scene; the menu hides without a run.");
@@ -306,8 +306,8 @@ public sealed partial class UITweener
         {
             return;
         }
-        pageMain = Modules.containMainGame!.transform.Find("CamContent")?.gameObject;
+        pageMain = Modules.containMainGame.transform.Find("CamContent")?.gameObject;
     }
 
-    private Transform MusicAnchor() => EngineObject.IsNull(pageMain) ? transform : pageMain!.transform;
+    private Transform MusicAnchor() => EngineObject.IsNull(pageMain) ? transform : pageMain.transform;
 }

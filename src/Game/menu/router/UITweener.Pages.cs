@@ -50,7 +50,7 @@ public sealed partial class UITweener
         SetActive(characterGrp, true);
         if (!EngineObject.IsNull(characterGrp))
         {
-            Tweens.MoveLocal(characterGrp!, Vector3.Zero, defaultPageInTime).SetEase(pageDefaultEaseType);
+            Tweens.MoveLocal(characterGrp, Vector3.Zero, defaultPageInTime).SetEase(pageDefaultEaseType);
         }
         playerManagerClass?.UpdateSkinAndCharacter();
     }
@@ -64,7 +64,7 @@ public sealed partial class UITweener
         Slide(playerPage, new Vector3(-W, 0, 0), nameof(DisablePlayerPage));
         if (!EngineObject.IsNull(characterGrp))
         {
-            Tweens.MoveLocal(characterGrp!, new Vector3(-5, 0, 0), defaultPageInTime).SetEase(pageDefaultEaseType);
+            Tweens.MoveLocal(characterGrp, new Vector3(-5, 0, 0), defaultPageInTime).SetEase(pageDefaultEaseType);
         }
     }
 
@@ -97,7 +97,7 @@ public sealed partial class UITweener
 
     public void DailyRewardTweened()
     {
-        var animator = EngineObject.IsNull(dailyBonusPage) ? null : dailyBonusPage!.GetComponent<Animator>();
+        var animator = EngineObject.IsNull(dailyBonusPage) ? null : dailyBonusPage.GetComponent<Animator>();
         if (animator != null)
         {
             animator.enabled = true;
@@ -107,7 +107,7 @@ public sealed partial class UITweener
 
     public void DeTweenDailyBonus()
     {
-        var animator = EngineObject.IsNull(dailyBonusPage) ? null : dailyBonusPage!.GetComponent<Animator>();
+        var animator = EngineObject.IsNull(dailyBonusPage) ? null : dailyBonusPage.GetComponent<Animator>();
         if (animator != null)
         {
             animator.SetBool("In", false);
@@ -132,7 +132,7 @@ public sealed partial class UITweener
     public void DisableDailyBonus()
     {
         SetActive(dailyBonusPage, false);
-        var animator = EngineObject.IsNull(dailyBonusPage) ? null : dailyBonusPage!.GetComponent<Animator>();
+        var animator = EngineObject.IsNull(dailyBonusPage) ? null : dailyBonusPage.GetComponent<Animator>();
         if (animator != null)
         {
             animator.enabled = false;
@@ -357,7 +357,7 @@ public sealed partial class UITweener
             }
             if (!EngineObject.IsNull(charGrp))
             {
-                Tweens.Stop(charGrp!, TweenKind.Move);
+                Tweens.Stop(charGrp, TweenKind.Move);
             }
             Place(page, 0f);
             SetLocalX(charGrp, 0f);
@@ -373,7 +373,7 @@ public sealed partial class UITweener
             Slide(page, Vector3.Zero, nameof(TweenHighScoreCompleted));
             if (!EngineObject.IsNull(charGrp))
             {
-                Tweens.MoveLocalX(charGrp!, 0f, defaultPageInTime).SetEase(pageDefaultEaseType);
+                Tweens.MoveLocalX(charGrp, 0f, defaultPageInTime).SetEase(pageDefaultEaseType);
             }
         }
         SetActive(page, true);
@@ -390,7 +390,7 @@ public sealed partial class UITweener
         var charGrp = highScoreClass?.charGrp;
         if (!EngineObject.IsNull(charGrp))
         {
-            Tweens.MoveLocalX(charGrp!, -5f, defaultPageInTime).SetEase(pageDefaultEaseType);
+            Tweens.MoveLocalX(charGrp, -5f, defaultPageInTime).SetEase(pageDefaultEaseType);
         }
         Slide(highScoreClass?.rect, new Vector3(-W, 0, 0), nameof(DisableHighScore));
     }
@@ -401,7 +401,7 @@ public sealed partial class UITweener
         var charGrp = highScoreClass?.charGrp;
         if (!EngineObject.IsNull(charGrp))
         {
-            Tweens.MoveLocalX(charGrp!, 5f, defaultPageInTime).SetEase(pageDefaultEaseType);
+            Tweens.MoveLocalX(charGrp, 5f, defaultPageInTime).SetEase(pageDefaultEaseType);
         }
     }
 
@@ -486,7 +486,7 @@ public sealed partial class UITweener
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.transform.LocalPosition = go.transform.LocalPosition with { X = x };
+            go.transform.LocalPosition = go.transform.LocalPosition with { X = x };
         }
     }
 

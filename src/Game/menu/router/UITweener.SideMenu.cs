@@ -261,7 +261,7 @@ public sealed partial class UITweener
     {
         if (!EngineObject.IsNull(go))
         {
-            Tweens.MoveLocalX(go!, x, defaultPageInTime).SetEase(pageDefaultEaseType);
+            Tweens.MoveLocalX(go, x, defaultPageInTime).SetEase(pageDefaultEaseType);
         }
     }
 

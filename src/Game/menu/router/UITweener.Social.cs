@@ -64,7 +64,7 @@ public sealed partial class UITweener
         Modules.SaveGem();
         Modules.SaveKey();
         UpdateAllCurrency();
-        if (!EngineObject.IsNull(Modules.containAchievement) && Modules.containAchievement!.activeInHierarchy && Modules.widgets != null)
+        if (!EngineObject.IsNull(Modules.containAchievement) && Modules.containAchievement.activeInHierarchy && Modules.widgets != null)
         {
             var coinText = Modules.containAchievement.transform.FindDeep("TextCoin")?.gameObject;
             if (coinText != null)

@@ -344,7 +344,7 @@ public sealed partial class UITweener : Behaviour
             return default;
         }
         UiSlideOffset.Ensure(go);
-        var t = Tweens.MoveLocal(go!, to, defaultPageInTime).SetEase(pageDefaultEaseType);
+        var t = Tweens.MoveLocal(go, to, defaultPageInTime).SetEase(pageDefaultEaseType);
         if (completion != null)
         {
             t.OnComplete(completion, gameObject);
@@ -363,7 +363,7 @@ public sealed partial class UITweener : Behaviour
             return default;
         }
         UiSlideOffset.Ensure(go);
-        var t = Tweens.MoveLocalX(go!, x, defaultPageInTime).SetEase(pageDefaultEaseType);
+        var t = Tweens.MoveLocalX(go, x, defaultPageInTime).SetEase(pageDefaultEaseType);
         if (completion != null)
         {
             t.OnComplete(completion, gameObject);
@@ -378,7 +378,7 @@ public sealed partial class UITweener : Behaviour
             return;
         }
         UiSlideOffset.Ensure(go);
-        go!.transform.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
+        go.transform.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
         go.GetComponent<UiSlideOffset>()?.Apply();
     }
 
@@ -389,7 +389,7 @@ public sealed partial class UITweener : Behaviour
             return;
         }
         UiSlideOffset.Ensure(go);
-        var p = go!.transform.LocalPosition;
+        var p = go.transform.LocalPosition;
         go.transform.LocalPosition = p with { X = x };
         go.GetComponent<UiSlideOffset>()?.Apply();
     }
@@ -398,13 +398,13 @@ public sealed partial class UITweener : Behaviour
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 
-    private static bool IsActive(GameObject? go) => !EngineObject.IsNull(go) && go!.activeSelf;
+    private static bool IsActive(GameObject? go) => !EngineObject.IsNull(go) && go.activeSelf;
 
-    private static bool IsMoving(GameObject? go) => !EngineObject.IsNull(go) && Tweens.IsMoving(go!);
+    private static bool IsMoving(GameObject? go) => !EngineObject.IsNull(go) && Tweens.IsMoving(go);
 
     private static void ShowAdAt(string placement) => MenuServices.facade?.ShowAdAt(placement, 0.45f, 0.45f);
 

@@ -61,7 +61,7 @@ public sealed class DesktopKeys : Behaviour
         {
             return;
         }
-        foreach (var buy in Modules.containButtonBuy!.GetComponentsInChildren<ButtonItemBuy>())
+        foreach (var buy in Modules.containButtonBuy.GetComponentsInChildren<ButtonItemBuy>())
         {
             if (buy.codeItem != code || !buy.isActiveAndEnabled)
             {

@@ -29,7 +29,7 @@ public sealed class LoadingScreen : Behaviour, ILoadingScreen
         }
         if (!EngineObject.IsNull(barObj))
         {
-            barObj!.SetActive(false);
+            barObj.SetActive(false);
         }
     }
 

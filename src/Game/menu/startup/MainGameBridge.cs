@@ -28,7 +28,7 @@ public sealed class MainGameBridge : IMainGameBridge
     {
         if (!EngineObject.IsNull(_opponents))
         {
-            _opponents!.CallStart();
+            _opponents.CallStart();
         }
         _bridge.GamePlayStartCalled();
     }

@@ -21,7 +21,7 @@ public sealed class MainGameRouter : IMainGameRouter
     public string CurrentPage => _router.currentPage;
 
     public bool IsBlockingShown =>
-        (!EngineObject.IsNull(_router.flashTransition1) && _router.flashTransition1!.activeInHierarchy)
+        (!EngineObject.IsNull(_router.flashTransition1) && _router.flashTransition1.activeInHierarchy)
         || _router.videoBreak is { isOpen: true }
         || StaticData.isShowingPopUp;
 
@@ -32,7 +32,7 @@ public sealed class MainGameRouter : IMainGameRouter
     {
         if (!EngineObject.IsNull(Modules.containUIPlay))
         {
-            Modules.containUIPlay!.SetActive(false);
+            Modules.containUIPlay.SetActive(false);
         }
         _router.ShowHighScorePage();
     }

@@ -99,7 +99,7 @@ public static class MainGameScene
     private static void WireRouter(UITweener router, PageMainGame page)
     {
         router.pageMain = page.gameObject;
-        if (!EngineObject.IsNull(page.mesCountTime) && page.mesCountTime!.GetComponent<MessageTimeCount>() is { } count)
+        if (!EngineObject.IsNull(page.mesCountTime) && page.mesCountTime.GetComponent<MessageTimeCount>() is { } count)
         {
             router.messageTimeCount = page.mesCountTime;
             router.messageTimeCountClass = count;

@@ -50,7 +50,7 @@ public sealed class PageResolutionAdjuster : Behaviour
         {
             if (!EngineObject.IsNull(c.rect) && Contains(c.resolutionRange, aspect))
             {
-                c.rect!.SetActive(c.enableOrDisable);
+                c.rect.SetActive(c.enableOrDisable);
             }
         }
     }

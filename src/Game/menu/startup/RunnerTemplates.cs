@@ -33,8 +33,8 @@ public static class RunnerTemplates
             GameObject.DontDestroyOnLoad(_holder);
         }
         // The power-up models live beside the templates: a runner copied from them points at these models.
-        PowerUpModels.Install(_holder!.transform);
-        var hero = RunnerFactory.Create(Vector3.Zero, _holder!.transform, register: false);
+        PowerUpModels.Install(_holder.transform);
+        var hero = RunnerFactory.Create(Vector3.Zero, _holder.transform, register: false);
         hero.gameObject.name = RunnerFactory.RunnerName + hero.idHero;
         PowerUpModels.FitRunner(hero);
         // Every copy carries its drop shadow; the shadow's own disc is made once here.

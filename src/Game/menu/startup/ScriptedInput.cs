@@ -158,7 +158,7 @@ public sealed class ScriptedInput : Behaviour
         };
     }
 
-    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go.activeInHierarchy;
 
     // In a window the host copies the real mouse over the engine pointer every frame; a driver outside the game
     // reads this file and moves and clicks the real mouse instead.
@@ -277,7 +277,7 @@ public sealed class ScriptedInput : Behaviour
     // The same entry point as a pickup on the track, so the item runs its whole effect (model, panel, flight).
     private static void StartPower(TypeItems item)
     {
-        var hero = EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter!.GetComponent<HeroController>();
+        var hero = EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter.GetComponent<HeroController>();
         if (hero == null)
         {
             Log.Warning($"Script: no runner for power {item}.");
@@ -343,7 +343,7 @@ public sealed class ScriptedInput : Behaviour
             Modules.SaveSettingValue();
             if (!EngineObject.IsNull(Modules.containMainGame))
             {
-                Modules.containMainGame!.transform.Find("CamContent")?.gameObject.SendMessage("ChangeAllLanguage");
+                Modules.containMainGame.transform.Find("CamContent")?.gameObject.SendMessage("ChangeAllLanguage");
             }
             Modules.UpdateLanguageForGuide();
         }
@@ -405,7 +405,7 @@ public sealed class ScriptedInput : Behaviour
     public static string Describe()
     {
         var router = UITweener.Current;
-        var runner = EngineObject.IsNull(Modules.mainCharacter) ? "none" : Modules.mainCharacter!.transform.Position.ToString("F2", CultureInfo.InvariantCulture);
+        var runner = EngineObject.IsNull(Modules.mainCharacter) ? "none" : Modules.mainCharacter.transform.Position.ToString("F2", CultureInfo.InvariantCulture);
         return string.Create(CultureInfo.InvariantCulture,
             $"frame {Time.frameCount} at {Time.unscaledTime:F1} s: state {Modules.statusGame}, page '{router?.currentPage}', time scale {Time.timeScale}, score {Modules.scorePlayer:F0}, coins {Modules.coinPlayer}, total coins {Modules.totalCoin}, keys {Modules.totalKey}, best {Modules.totalScore:F0}, runner {runner}");
     }

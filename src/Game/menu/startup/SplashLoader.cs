@@ -38,7 +38,7 @@ public sealed class SplashLoader : Behaviour
         }
         if (!EngineObject.IsNull(adsParents))
         {
-            GameObject.DontDestroyOnLoad(adsParents!);
+            GameObject.DontDestroyOnLoad(adsParents);
         }
         // The sign-in and title scenes come before the game's data scene: they must already speak the stored language.
         StaticData.language = eLanguageSteps.FromStored(StaticData.GetLanguageNo());

@@ -42,5 +42,5 @@ public sealed class TitleLogoDrop : Behaviour
 
     public void PetStops() => Hero()?.CallAniMenu("IdleMenu");
 
-    private HeroController? Hero() => EngineObject.IsNull(pet) ? null : pet!.GetComponent<HeroController>();
+    private HeroController? Hero() => EngineObject.IsNull(pet) ? null : pet.GetComponent<HeroController>();
 }

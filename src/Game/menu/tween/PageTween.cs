@@ -43,7 +43,7 @@ public sealed class PageTween : Behaviour
         yield return new WaitSeconds(seconds);
         if (!EngineObject.IsNull(target))
         {
-            target!.SetActive(active);
+            target.SetActive(active);
         }
     }
 }

@@ -60,7 +60,7 @@ public sealed class TweenComponentDetail
         {
             return;
         }
-        var go = tweenObj!;
+        var go = tweenObj;
         float target = entering ? 1f : 0f;
         switch (tweenType)
         {

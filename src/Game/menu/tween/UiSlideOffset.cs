@@ -20,7 +20,7 @@ public sealed class UiSlideOffset : Behaviour
     /// <summary>Binds the element (once) so its local position drives its place on the canvas; objects without a rect transform are left alone.</summary>
     public static void Ensure(GameObject? go)
     {
-        if (EngineObject.IsNull(go) || go!.GetComponent<RectTransform>() == null || go.GetComponent<UiSlideOffset>() != null)
+        if (EngineObject.IsNull(go) || go.GetComponent<RectTransform>() == null || go.GetComponent<UiSlideOffset>() != null)
         {
             return;
         }

@@ -122,7 +122,7 @@ public sealed class MissionHud : Behaviour
                 b.textTitleChallengeCompleted.text = title;
             }
         }
-        if (!EngineObject.IsNull(b.imageChallengeCompleted) && b.imageChallengeCompleted!.GetComponent<Image>() is { } icon)
+        if (!EngineObject.IsNull(b.imageChallengeCompleted) && b.imageChallengeCompleted.GetComponent<Image>() is { } icon)
         {
             icon.sprite = Modules.GetRewardIcon(rewardType)?.icon ?? b.GetRewardIconSprite(rewardType);
         }
@@ -130,7 +130,7 @@ public sealed class MissionHud : Behaviour
         {
             b.textValueChallengeCompleted.text = "x" + value.ToString(CultureInfo.InvariantCulture);
         }
-        if (!EngineObject.IsNull(Modules.panelBonus) && Modules.panelBonus!.GetComponent<FlyerBanner>() is { } toast)
+        if (!EngineObject.IsNull(Modules.panelBonus) && Modules.panelBonus.GetComponent<FlyerBanner>() is { } toast)
         {
             toast.Show();
         }

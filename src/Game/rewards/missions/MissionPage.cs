@@ -338,7 +338,7 @@ public sealed partial class MissionPage : Behaviour, IMissionPage, IMissionBoard
     {
         if (!EngineObject.IsNull(go))
         {
-            go!.SetActive(active);
+            go.SetActive(active);
         }
     }
 }

@@ -88,7 +88,7 @@ public sealed class PopUpPage : Behaviour, IPopUpPage
         {
             if (c.popUpType == currentPopUpType && !EngineObject.IsNull(c.page))
             {
-                c.page!.SetActive(true);
+                c.page.SetActive(true);
                 TweenContent(c.page, c.tweenStyle);
                 any = true;
             }
@@ -284,7 +284,7 @@ public sealed class PopUpPage : Behaviour, IPopUpPage
     {
         foreach (var c in popUpContent)
         {
-            if (!EngineObject.IsNull(c.page) && c.page!.activeSelf)
+            if (!EngineObject.IsNull(c.page) && c.page.activeSelf)
             {
                 return c;
             }

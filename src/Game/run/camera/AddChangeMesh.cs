@@ -11,7 +11,7 @@ public sealed class AddChangeMesh : Behaviour
     {
         if (!EngineObject.IsNull(objectCheck))
         {
-            GameObject.Instantiate(objectCheck!, transform);
+            GameObject.Instantiate(objectCheck, transform);
         }
     }
 }

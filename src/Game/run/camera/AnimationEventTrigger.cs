@@ -17,7 +17,7 @@ public sealed class AnimationEventTrigger : Behaviour
     {
         if (!EngineObject.IsNull(cameraShake))
         {
-            cameraShake!.ShakeCamera();
+            cameraShake.ShakeCamera();
         }
         DeviceInfo.Vibrate();
     }
@@ -31,7 +31,7 @@ public sealed class AnimationEventTrigger : Behaviour
     {
         if (!EngineObject.IsNull(obj) && msg.Length > 0)
         {
-            obj!.SendMessage(msg);
+            obj.SendMessage(msg);
         }
     }
 }

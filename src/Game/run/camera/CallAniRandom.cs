@@ -22,7 +22,7 @@ public sealed class CallAniRandom : Behaviour
     {
         var parent = transform.Parent;
         bool shown = gameObject.activeInHierarchy && (parent == null || parent.gameObject.activeInHierarchy);
-        if (shown && myAnimator != null && !EngineObject.IsNull(Modules.containMainGame) && Modules.containMainGame!.activeInHierarchy)
+        if (shown && myAnimator != null && !EngineObject.IsNull(Modules.containMainGame) && Modules.containMainGame.activeInHierarchy)
         {
             myAnimator.SetTrigger(nameTrigger);
         }

@@ -190,7 +190,7 @@ public sealed class CameraController : Behaviour, IRunnerCamera, IMainGameCamera
             finishGame = !finishGame;
         }
 
-        var followed = objectFollow!.transform;
+        var followed = objectFollow.transform;
         var followedPosition = followed.Position;
         var p = deltaPoint;
         if (RoofCompressionApplies())

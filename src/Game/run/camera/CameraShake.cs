@@ -46,7 +46,7 @@ public sealed class CameraShake : Behaviour
         {
             return;
         }
-        Tweens.MoveLocal(shakeTo!, new Vector3(x, 0f, 0f), defaultShakeTime)
+        Tweens.MoveLocal(shakeTo, new Vector3(x, 0f, 0f), defaultShakeTime)
             .SetEase(pageDefaultEaseType)
             .SetDelay(0f)
             .OnComplete(next, gameObject);

@@ -14,7 +14,7 @@ public sealed class CheckActiveMain : Behaviour
     {
         if (!EngineObject.IsNull(Modules.poolTerrains))
         {
-            Modules.poolTerrains!.SetActive(shown);
+            Modules.poolTerrains.SetActive(shown);
         }
     }
 }

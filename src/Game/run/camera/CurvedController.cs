@@ -67,7 +67,7 @@ public sealed class CurvedController : Behaviour
         {
             return;
         }
-        var c = myCurved!;
+        var c = myCurved;
         c.bendX = Drift(c.bendX, minXBend, maxXBend, speedXBend, ref mesRunXBend, ref valueXBend);
         c.bendY = Drift(c.bendY, minYBend, maxYBend, speedYBend, ref mesRunYBend, ref valueYBend);
         c.bendOffset = Drift(c.bendOffset, minXBias, maxXBias, speedXBias, ref mesRunXBias, ref valueXBias);

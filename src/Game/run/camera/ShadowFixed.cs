@@ -75,7 +75,7 @@ public sealed class ShadowFixed : Behaviour
             SetActiveShadow(false);
             return;
         }
-        var origin = (EngineObject.IsNull(pointRaycast) ? transform : pointRaycast!).Position;
+        var origin = (EngineObject.IsNull(pointRaycast) ? transform : pointRaycast).Position;
         if (!Physics.Raycast(origin, -Vector3.UnitY, out hit, RayLength, colliderAllow))
         {
             SetActiveShadow(false);
@@ -89,13 +89,13 @@ public sealed class ShadowFixed : Behaviour
                 return;
             }
             var parent = (inHighScore ? Modules.containHighScore : Modules.containMainGame)!.transform;
-            shadowShow = GameObject.Instantiate(fakeShadow!, parent);
+            shadowShow = GameObject.Instantiate(fakeShadow, parent);
             shadowShow.name = "Shadow";
             shadowShow.transform.Rotation = Quaternion.Identity;
             shadowShow.transform.Position = place;
             shadowShow.SetActive(true);
         }
-        else if (shadowShow!.activeSelf)
+        else if (shadowShow.activeSelf)
         {
             shadowShow.transform.Position = place;
         }
@@ -110,7 +110,7 @@ public sealed class ShadowFixed : Behaviour
     {
         if (!EngineObject.IsNull(shadowShow))
         {
-            shadowShow!.SetActive(value);
+            shadowShow.SetActive(value);
         }
     }
 
@@ -126,5 +126,5 @@ public sealed class ShadowFixed : Behaviour
     // A runner destroyed without RemoveShadow would leave its shadow lying on the track.
     protected override void OnDestroy() => RemoveShadow();
 
-    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go!.activeInHierarchy;
+    private static bool Shown(GameObject? go) => !EngineObject.IsNull(go) && go.activeInHierarchy;
 }

@@ -151,7 +151,7 @@ public sealed class BarrierController : Behaviour
         {
             return;
         }
-        var at = runner!.transform.Position;
+        var at = runner.transform.Position;
         if (MathF.Abs(at.Y - me.Y) < 7f && MathF.Abs(at.X - me.X) < 5f && Modules.random.Next(0, 100) < percentPlay)
         {
             if (audioHorn != null)
@@ -160,7 +160,7 @@ public sealed class BarrierController : Behaviour
             }
             if (!EngineObject.IsNull(listLights))
             {
-                listLights!.SetActive(true);
+                listLights.SetActive(true);
             }
         }
     }
@@ -178,7 +178,7 @@ public sealed class BarrierController : Behaviour
         _warningKitReady = true;
         if (speedMove == 0f)
         {
-            if (!EngineObject.IsNull(listLights) && listLights!.GetComponent<WarningLights>() == null)
+            if (!EngineObject.IsNull(listLights) && listLights.GetComponent<WarningLights>() == null)
             {
                 listLights.AddComponent<WarningLights>();
             }
@@ -189,7 +189,7 @@ public sealed class BarrierController : Behaviour
         {
             listLights = WarningLights.BuildLamps(gameObject, lengthBarrier, LampHeight());
         }
-        else if (listLights!.GetComponent<WarningLights>() == null)
+        else if (listLights.GetComponent<WarningLights>() == null)
         {
             listLights.AddComponent<WarningLights>();
         }
@@ -212,7 +212,7 @@ public sealed class BarrierController : Behaviour
     {
         if (!EngineObject.IsNull(objectOther))
         {
-            StartOther(objectOther!);
+            StartOther(objectOther);
         }
         for (var i = 0; i < item.Count; i++)
         {

@@ -36,7 +36,7 @@ public sealed class BarrierInformation : Behaviour, IBarrierPart
     }
 
     /// <summary>The barrier this part belongs to, resolving the unset case without waiting for Start.</summary>
-    public GameObject ParentBarrier => EngineObject.IsNull(parentBarrierObject) ? gameObject : parentBarrierObject!;
+    public GameObject ParentBarrier => EngineObject.IsNull(parentBarrierObject) ? gameObject : parentBarrierObject;
 
     public void ResetParentBarrier() => ParentBarrier.GetComponent<BarrierController>()?.ResetBarrier();
 }

@@ -373,7 +373,7 @@ public sealed class EnemyController : Behaviour, IPageChaser
     private static HeroController? FindRunner()
     {
         var hero = Modules.mainCharacter;
-        return EngineObject.IsNull(hero) ? null : hero!.GetComponent<HeroController>();
+        return EngineObject.IsNull(hero) ? null : hero.GetComponent<HeroController>();
     }
 
     // The outfit follows lookId; the animator's "Id" mirrors it (an enabled animator starts over at 0).

@@ -324,9 +324,9 @@ public sealed class FacebookController : Behaviour
         }
         if (!EngineObject.IsNull(panelGetInfo))
         {
-            GameObject.Destroy(panelGetInfo!);
+            GameObject.Destroy(panelGetInfo);
         }
-        var panel = GameObject.Instantiate(panelListFriend!, panelListFriend!.transform.Parent);
+        var panel = GameObject.Instantiate(panelListFriend, panelListFriend.transform.Parent);
         panel.SetActive(true);
         panelGetInfo = panel;
         var rowTemplate = panel.transform.Find("Row");

@@ -63,7 +63,7 @@ public sealed class HitEffectHead : Behaviour
         {
             return null;
         }
-        return hero!.transform.FindDeep("headPoint") ?? hero.transform.FindDeep("Head");
+        return hero.transform.FindDeep("headPoint") ?? hero.transform.FindDeep("Head");
     }
 
     /// <summary>Where the stars circle above the head point.</summary>

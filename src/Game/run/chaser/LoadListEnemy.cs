@@ -55,14 +55,14 @@ public sealed class LoadListEnemy : Behaviour
         }
         if (EngineObject.IsNull(fbController) && !EngineObject.IsNull(Modules.facebookController))
         {
-            fbController = Modules.facebookController!.GetComponent<FacebookController>();
+            fbController = Modules.facebookController.GetComponent<FacebookController>();
         }
         if (EngineObject.IsNull(fbController))
         {
             Log.Warning("Opponent list: no social-network component, no friends to race");
             return;
         }
-        fbController!.isPostDone = false;
+        fbController.isPostDone = false;
         fbController.isGetDone = false;
         fbController.getEnemy = true;
         PostScoreFBNew();

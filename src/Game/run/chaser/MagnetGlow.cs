@@ -20,7 +20,7 @@ public sealed class MagnetGlow : Behaviour
         }
         else if (!EngineObject.IsNull(Modules.mainCharacter))
         {
-            transform.Position = Modules.mainCharacter!.transform.Position + new Vector3(0f, 0.7f, 0f);
+            transform.Position = Modules.mainCharacter.transform.Position + new Vector3(0f, 0.7f, 0f);
         }
         var s = size * (1f + (0.08f * MathF.Sin(Time.time * pulseRate * MathF.PI * 2f)));
         transform.LocalScale = new Vector3(s, s, s);

@@ -36,7 +36,7 @@ public sealed class PoolHitEffects : Behaviour, IHitEffects
     public static void EnsureOnPool()
     {
         var pool = Modules.poolTerrains;
-        if (!EngineObject.IsNull(pool) && pool!.GetComponent<IHitEffects>() == null)
+        if (!EngineObject.IsNull(pool) && pool.GetComponent<IHitEffects>() == null)
         {
             pool.AddComponent<PoolHitEffects>();
         }
@@ -98,7 +98,7 @@ public sealed class PoolHitEffects : Behaviour, IHitEffects
         {
             return;
         }
-        hitEffectHead!.SetScale();
+        hitEffectHead.SetScale();
         if (visible)
         {
             hitEffectHead.Restart();
@@ -125,7 +125,7 @@ public sealed class PoolHitEffects : Behaviour, IHitEffects
             }
             magnetGlow = BuildMagnetGlow(transform);
         }
-        magnetGlow!.SetActive(visible);
+        magnetGlow.SetActive(visible);
     }
 
     private static GameObject BuildMagnetGlow(Transform parent)

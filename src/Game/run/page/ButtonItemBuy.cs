@@ -41,7 +41,7 @@ public sealed class ButtonItemBuy : Behaviour, IRunBuyButton
                 // The head start is the guide's last step: the runner ends the guide and the run counts from here.
                 if (!EngineObject.IsNull(Modules.mainCharacter))
                 {
-                    Modules.mainCharacter!.SendMessage("EndGuide", null, false);
+                    Modules.mainCharacter.SendMessage("EndGuide", null, false);
                 }
             }
             Modules.totalHeadStart = Math.Max(0, Modules.totalHeadStart - 1);
@@ -74,5 +74,5 @@ public sealed class ButtonItemBuy : Behaviour, IRunBuyButton
     }
 
     private static IPageRunner? Runner() =>
-        EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter!.GetComponent<IPageRunner>();
+        EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter.GetComponent<IPageRunner>();
 }

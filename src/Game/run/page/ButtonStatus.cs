@@ -26,15 +26,15 @@ public sealed class ButtonStatus : Behaviour
         }
         if (!EngineObject.IsNull(myBackground))
         {
-            myBackground!.color = background;
+            myBackground.color = background;
         }
         if (!EngineObject.IsNull(myText))
         {
-            myText!.color = text;
+            myText.color = text;
         }
         if (!EngineObject.IsNull(myIcon))
         {
-            myIcon!.color = text;
+            myIcon.color = text;
         }
     }
 }

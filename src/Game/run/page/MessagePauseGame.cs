@@ -60,7 +60,7 @@ public sealed class MessagePauseGame : Behaviour
         }
         if (!EngineObject.IsNull(countTimeResume))
         {
-            countTimeResume!.SetActive(true);
+            countTimeResume.SetActive(true);
             if (countTimeResume.GetComponent<MessageTimeCount>() is { } count)
             {
                 count.SetEffect(effectCount);

@@ -32,7 +32,7 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
     {
         if (!EngineObject.IsNull(textStartIn))
         {
-            textStartIn!.text = "";
+            textStartIn.text = "";
         }
         if (EngineObject.IsNull(effectTimeShow))
         {
@@ -44,9 +44,9 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
         }
         if (!EngineObject.IsNull(_copy))
         {
-            GameObject.DestroyImmediate(_copy!);
+            GameObject.DestroyImmediate(_copy);
         }
-        var copy = GameObject.Instantiate(effectTimeShow!, transform);
+        var copy = GameObject.Instantiate(effectTimeShow, transform);
         copy.transform.LocalPosition = pointShow;
         RectTransform.Of(copy).anchoredPosition = new Vector2(pointShow.X, pointShow.Y);
         var count = copy.GetComponent<UpdateCountTime>() ?? copy.AddComponent<UpdateCountTime>();
@@ -71,7 +71,7 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
         _plainLeft = 0f;
         if (!EngineObject.IsNull(textStartIn))
         {
-            textStartIn!.text = "";
+            textStartIn.text = "";
         }
         Time.timeScale = 1f;
         gameObject.SetActive(false);
@@ -81,7 +81,7 @@ public sealed class MessageTimeCount : Behaviour, IResumeCountdown
     {
         if (!EngineObject.IsNull(textStartIn))
         {
-            textStartIn!.text = PageMainGame.Number((int)MathF.Ceiling(_plainLeft));
+            textStartIn.text = PageMainGame.Number((int)MathF.Ceiling(_plainLeft));
         }
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class PageMainGame
         if (Alive(Modules.mainCharacter))
         {
             _runner?.page?.RemoveShadow();
-            GameObject.DestroyImmediate(Modules.mainCharacter!);
+            GameObject.DestroyImmediate(Modules.mainCharacter);
         }
         Modules.mainCharacter = null;
         Modules.heroController = null;

@@ -54,7 +54,7 @@ public sealed partial class PageMainGame
         statusRecord = state;
         if (!EngineObject.IsNull(imgRecordIcon))
         {
-            imgRecordIcon!.color = tint;
+            imgRecordIcon.color = tint;
         }
     }
 }

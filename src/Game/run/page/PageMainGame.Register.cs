@@ -104,7 +104,7 @@ public sealed partial class PageMainGame
     {
         if (!EngineObject.IsNull(text))
         {
-            text!.text = value;
+            text.text = value;
             var font = AllLanguages.FontA(Modules.indexLanguage);
             if (font.Length > 0)
             {

@@ -64,7 +64,7 @@ public sealed partial class PageMainGame
     {
         if (!EngineObject.IsNull(fbAvatar))
         {
-            fbAvatar!.sprite = picture == null ? null : new Sprite(picture);
+            fbAvatar.sprite = picture == null ? null : new Sprite(picture);
         }
     }
 

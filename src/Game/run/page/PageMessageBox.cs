@@ -28,7 +28,7 @@ public sealed class PageMessageBox : Behaviour
         {
             return;
         }
-        if (box!.GetComponent<PageMessageBox>() is { } messageBox)
+        if (box.GetComponent<PageMessageBox>() is { } messageBox)
         {
             messageBox.Open();
             return;

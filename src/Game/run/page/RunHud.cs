@@ -26,24 +26,24 @@ public sealed class RunHud : Behaviour
         if (_coins != Modules.coinPlayer && !EngineObject.IsNull(coins))
         {
             _coins = Modules.coinPlayer;
-            coins!.text = PageMainGame.Number(_coins);
+            coins.text = PageMainGame.Number(_coins);
         }
         var points = (int)MathF.Max(0f, Modules.scorePlayer);
         if (_score != points && !EngineObject.IsNull(score))
         {
             _score = points;
-            score!.text = ScoreText(points);
+            score.text = ScoreText(points);
         }
         if (_multiplier != Modules.xPointPlayer)
         {
             _multiplier = Modules.xPointPlayer;
             if (!EngineObject.IsNull(multiplier))
             {
-                multiplier!.text = "x" + PageMainGame.Number(_multiplier);
+                multiplier.text = "x" + PageMainGame.Number(_multiplier);
             }
             if (!EngineObject.IsNull(multiplierBadge))
             {
-                multiplierBadge!.SetActive(_multiplier > 1);
+                multiplierBadge.SetActive(_multiplier > 1);
             }
         }
     }

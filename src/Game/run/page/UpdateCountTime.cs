@@ -26,7 +26,7 @@ public sealed class UpdateCountTime : Behaviour
         Time.timeScale = 1f;
         if (!EngineObject.IsNull(parentMe))
         {
-            parentMe!.SetActive(false);
+            parentMe.SetActive(false);
         }
         GameObject.DestroyImmediate(gameObject);
     }

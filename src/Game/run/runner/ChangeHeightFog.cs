@@ -32,7 +32,7 @@ public sealed class ChangeHeightFog : Behaviour
         {
             return;
         }
-        float h = hero!.transform.Position.Y / maxHeight;
+        float h = hero.transform.Position.Y / maxHeight;
         RenderSettings.fogStartDistance = MathF.Max(fogMinValue.X, fogOrigin.X * (1f - h));
         RenderSettings.fogEndDistance = MathF.Max(fogMinValue.Y, fogOrigin.Y * (1f - h));
         if (matBGFakeCity != null)

@@ -20,7 +20,7 @@ public sealed class CheckUseSkis : Behaviour
         }
         bool riding = boneControllSkis != null && !boneControllSkis.IsDestroyed && boneControllSkis.ChildCount > 0;
         bool show = !riding && Modules.totalSkis > 0;
-        if (meshShowSkis!.activeSelf != show)
+        if (meshShowSkis.activeSelf != show)
         {
             meshShowSkis.SetActive(show);
         }

@@ -103,7 +103,7 @@ public abstract class CooldownBox : Behaviour
         {
             return;
         }
-        if (messageBox!.GetComponent<Animator>() is { } animator)
+        if (messageBox.GetComponent<Animator>() is { } animator)
         {
             animator.SetTrigger("TriClose");
         }

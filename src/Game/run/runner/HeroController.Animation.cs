@@ -249,7 +249,7 @@ public sealed partial class HeroController
     {
         if (!EngineObject.IsNull(skisHide))
         {
-            skisHide!.SetActive(true);
+            skisHide.SetActive(true);
         }
     }
 

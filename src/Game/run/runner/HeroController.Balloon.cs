@@ -176,7 +176,7 @@ public sealed partial class HeroController
         if (!EngineObject.IsNull(myHotAirBalloon))
         {
             // The balloon stays where it came down and travels on with the block.
-            myHotAirBalloon!.transform.SetParent(collision.gameObject.transform, true);
+            myHotAirBalloon.transform.SetParent(collision.gameObject.transform, true);
         }
         CancelInvoke(nameof(DestroyBalloon));
         Invoke(nameof(DestroyBalloon), BalloonLeftBehindTime);

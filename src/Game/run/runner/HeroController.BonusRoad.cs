@@ -183,7 +183,7 @@ public sealed partial class HeroController : IBonusRoadRunner
         {
             return true;
         }
-        var animator = panel!.GetComponent<Animator>();
+        var animator = panel.GetComponent<Animator>();
         return animator == null || animator.IsInState(FlashCoverState);
     }
 
@@ -191,7 +191,7 @@ public sealed partial class HeroController : IBonusRoadRunner
     {
         if (!EngineObject.IsNull(Modules.panelBGEffectBonus))
         {
-            Modules.panelBGEffectBonus!.SetActive(true);
+            Modules.panelBGEffectBonus.SetActive(true);
         }
         FlashTrigger("TriOpen");
     }
@@ -200,7 +200,7 @@ public sealed partial class HeroController : IBonusRoadRunner
     {
         if (!EngineObject.IsNull(Modules.panelBGEffectBonus))
         {
-            Modules.panelBGEffectBonus!.GetComponent<Animator>()?.SetTrigger(trigger);
+            Modules.panelBGEffectBonus.GetComponent<Animator>()?.SetTrigger(trigger);
         }
     }
 

@@ -227,7 +227,7 @@ public sealed partial class HeroController
     partial void ShowPanelCrack()
     {
         var panel = Modules.panelCrackGlass;
-        if (EngineObject.IsNull(panel) || panel!.activeSelf)
+        if (EngineObject.IsNull(panel) || panel.activeSelf)
         {
             return;
         }
@@ -258,7 +258,7 @@ public sealed partial class HeroController
     // The board rescue clears what lies around the runner, as a continue does.
     private void ClearObstaclesAround()
     {
-        var runner = EngineObject.IsNull(Modules.mainCharacter) ? gameObject : Modules.mainCharacter!;
+        var runner = EngineObject.IsNull(Modules.mainCharacter) ? gameObject : Modules.mainCharacter;
         var centre = runner.transform.Position;
         float radius = Modules.rangeReborn * Modules.speedGame;
         IEnumerable<GameObject> hits = Modules.hooks.overlapSphere != null

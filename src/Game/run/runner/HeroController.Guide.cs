@@ -19,7 +19,7 @@ public sealed partial class HeroController
         {
             return;
         }
-        var arrow = panel!.transform.Find("ArrowGuide");
+        var arrow = panel.transform.Find("ArrowGuide");
         if (arrow == null)
         {
             return;
@@ -77,7 +77,7 @@ public sealed partial class HeroController
     {
         if (!EngineObject.IsNull(Modules.panelGameGuide))
         {
-            Modules.panelGameGuide!.SetActive(false);
+            Modules.panelGameGuide.SetActive(false);
         }
         Modules.runnerHooks.showMissionsChallenge?.Invoke();
     }

@@ -101,7 +101,7 @@ public sealed partial class HeroController
                 }
                 continue;
             }
-            go!.SetActive(show);
+            go.SetActive(show);
         }
     }
 

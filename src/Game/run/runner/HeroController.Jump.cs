@@ -73,7 +73,7 @@ public sealed partial class HeroController
             Modules.startBonusRoad = false;
             if (!EngineObject.IsNull(Modules.panelBGEffectBonus))
             {
-                Modules.panelBGEffectBonus!.SetActive(true);
+                Modules.panelBGEffectBonus.SetActive(true);
                 Modules.widgets?.SetTrigger(Modules.panelBGEffectBonus, "TriOpen");
             }
         }
@@ -248,7 +248,7 @@ public sealed partial class HeroController
         {
             return false;
         }
-        var t = container!.transform;
+        var t = container.transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             if (t.GetChild(i).gameObject.GetComponent<IItemTimerPanel>() is { codeItemNow: TypeItems.jetpack or TypeItems.hoverbike })

@@ -114,7 +114,7 @@ public sealed partial class HeroController
         Modules.UpdateValueChallenge();
         if (!EngineObject.IsNull(Modules.panelChallenge))
         {
-            Modules.panelChallenge!.SetActive(true);
+            Modules.panelChallenge.SetActive(true);
         }
         CancelInvoke(nameof(AudoHideChallenge));
         Invoke(nameof(AudoHideChallenge), ChallengeRowSeconds);
@@ -145,7 +145,7 @@ public sealed partial class HeroController
         Modules.SaveDataMissions();
         if (!EngineObject.IsNull(Modules.panelMissions))
         {
-            Modules.panelMissions!.SetActive(false);
+            Modules.panelMissions.SetActive(false);
         }
         UIManager.instance?.MissionPanelVisibleTo(false);
         return true;
@@ -154,7 +154,7 @@ public sealed partial class HeroController
     private static void ShowMissionProgress()
     {
         Modules.UpdateValueMissions();
-        if (!EngineObject.IsNull(Modules.panelMissions) && !Modules.panelMissions!.activeSelf)
+        if (!EngineObject.IsNull(Modules.panelMissions) && !Modules.panelMissions.activeSelf)
         {
             Modules.panelMissions.SetActive(true);
         }

@@ -23,7 +23,7 @@ public sealed partial class HeroController
             return;
         }
         StaticData.isShowingPopUp = false;
-        var trigger = EngineObject.IsNull(colliderLastTrigger) ? null : colliderLastTrigger!.gameObject;
+        var trigger = EngineObject.IsNull(colliderLastTrigger) ? null : colliderLastTrigger.gameObject;
         var item = itemInfoLastTrigger;
         if (!isWatched)
         {

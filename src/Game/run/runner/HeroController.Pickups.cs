@@ -68,7 +68,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
             case TypeItems.nextGate:
                 if (!EngineObject.IsNull(item.pointFllow))
                 {
-                    LookAtGate(target, item.pointFllow!);
+                    LookAtGate(target, item.pointFllow);
                 }
                 else
                 {
@@ -131,7 +131,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 Modules.coinPlayer += 1;
                 if (!EngineObject.IsNull(Modules.textCoinPlay))
                 {
-                    Modules.widgets?.SetText(Modules.textCoinPlay!, Modules.coinPlayer.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    Modules.widgets?.SetText(Modules.textCoinPlay, Modules.coinPlayer.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 }
                 MissionPickUpFor(eMissionType.coins);
                 break;
@@ -309,7 +309,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
     {
         if (!EngineObject.IsNull(Modules.panelChallenge))
         {
-            Modules.panelChallenge!.SetActive(false);
+            Modules.panelChallenge.SetActive(false);
         }
     }
 
@@ -341,7 +341,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
             return;
         }
         // Templates are kept hidden: the copy on the runner shows.
-        Modules.SetModelUseItem(transform, codeBody, template!, name, true)?.SetActive(true);
+        Modules.SetModelUseItem(transform, codeBody, template, name, true)?.SetActive(true);
     }
 
     private void MissionPickUpFor(eMissionType missionType)
@@ -356,7 +356,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
     private void ShowAddPoint(int value)
     {
         var container = Modules.containEffectAddPoint;
-        var parent = EngineObject.IsNull(container) ? null : container!.transform;
+        var parent = EngineObject.IsNull(container) ? null : container.transform;
         Modules.ShowPanelEffectAddPoint(value, parent?.Position ?? Vector3.Zero, parent, AddPointTime);
         CancelInvoke(nameof(UpdateXPoint));
         Invoke(nameof(UpdateXPoint), AddPointTime);
@@ -385,10 +385,10 @@ public sealed partial class HeroController : ITriggerEnterHandler
         }
         if (!on)
         {
-            effect!.SetActive(false);
+            effect.SetActive(false);
             return;
         }
-        effect!.SetActive(false);
+        effect.SetActive(false);
         effect.SetActive(true);
         foreach (var emitter in effect.GetComponentsInChildren<ParticleEmitter>(true))
         {

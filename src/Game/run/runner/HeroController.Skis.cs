@@ -33,7 +33,7 @@ public sealed partial class HeroController
         Modules.SaveSkis();
         if (!EngineObject.IsNull(mySkis))
         {
-            skisNow = Modules.SetModelUseItem(transform, codeBody, mySkis!, "Skis", true);
+            skisNow = Modules.SetModelUseItem(transform, codeBody, mySkis, "Skis", true);
             skisNow?.SetActive(true);
         }
         if (EngineObject.IsNull(skisNow))

@@ -85,7 +85,7 @@ public sealed partial class HeroController
         }
         if (!EngineObject.IsNull(skisNow))
         {
-            skisNow!.GetComponentInChildren<PlaySparksSkis>(true)?.PlayParticle(left);
+            skisNow.GetComponentInChildren<PlaySparksSkis>(true)?.PlayParticle(left);
         }
         doneMoveLeftRight = true;
         stopMoveLeftRight = true;

@@ -25,14 +25,14 @@ public sealed class HighScoreTriggerEvent : Behaviour
         {
             if (!EngineObject.IsNull(effect))
             {
-                effect!.SetActive(false);
+                effect.SetActive(false);
             }
             return;
         }
         Modules.PlayAudioClipFree(Modules.audioHighScoreLanded, false);
         if (!EngineObject.IsNull(effect))
         {
-            effect!.SetActive(true);
+            effect.SetActive(true);
         }
     }
 

@@ -241,7 +241,7 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         {
             return list;
         }
-        foreach (var child in container!.transform.Children)
+        foreach (var child in container.transform.Children)
         {
             if (!child.gameObject.IsDestroyed && child.gameObject.GetComponent<PanelShowUseItem>() is { } panel && panel.numberSlot >= 0)
             {
@@ -280,7 +280,7 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
     private static bool FlightUnderWay => Modules.useRocket || Modules.useJumper || Modules.useCable;
 
     private static HeroController? FindRunner() =>
-        EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter!.GetComponent<HeroController>();
+        EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter.GetComponent<HeroController>();
 
     private void ShowFill(float amount)
     {
@@ -288,7 +288,7 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         {
             return;
         }
-        if (imgProgressBar!.GetComponent<Image>() is { } image)
+        if (imgProgressBar.GetComponent<Image>() is { } image)
         {
             image.fillAmount = amount;
         }

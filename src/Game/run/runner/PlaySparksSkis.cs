@@ -18,7 +18,7 @@ public sealed class PlaySparksSkis : Behaviour
         {
             return;
         }
-        var emitter = fx!.GetComponentInChildren<ParticleEmitter>(true);
+        var emitter = fx.GetComponentInChildren<ParticleEmitter>(true);
         fx.SetActive(true);
         if (emitter != null)
         {

@@ -60,7 +60,7 @@ public static class PowerUpModels
             _holder = new GameObject("PowerUpModels");
             _holder.SetActive(false);
         }
-        var t = _holder!.transform;
+        var t = _holder.transform;
         if (EngineObject.IsNull(Modules.itemShoeLeft))
         {
             Modules.itemShoeLeft = Shoe(t, "ShoeLeft", codeBody);

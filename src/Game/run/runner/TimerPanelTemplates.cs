@@ -56,7 +56,7 @@ public static class TimerPanelTemplates
         {
             return;
         }
-        var parent = container!.transform.Parent ?? container.transform;
+        var parent = container.transform.Parent ?? container.transform;
         var holder = parent.Find(HolderName)?.gameObject;
         if (holder == null)
         {

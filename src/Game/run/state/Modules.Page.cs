@@ -43,7 +43,7 @@ public static partial class Modules
             return;
         }
         var v = SensitivityOffset(valueSensitivity);
-        pageMainGame!.minSwipeDistX = pageMainGame.originSwipeDistX + v;
+        pageMainGame.minSwipeDistX = pageMainGame.originSwipeDistX + v;
         pageMainGame.minSwipeDistY = pageMainGame.originSwipeDistY + v;
     }
 
@@ -53,7 +53,7 @@ public static partial class Modules
     /// <summary>The share-video button is enabled exactly when a recording exists to share.</summary>
     public static void SetStatusButShareVideo(GameObject? objButton)
     {
-        if (EngineObject.IsNull(objButton) || objButton!.GetComponent<ButtonStatus>() is not { } status)
+        if (EngineObject.IsNull(objButton) || objButton.GetComponent<ButtonStatus>() is not { } status)
         {
             return;
         }

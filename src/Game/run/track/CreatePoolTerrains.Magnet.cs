@@ -32,7 +32,7 @@ public sealed partial class CreatePoolTerrains
     {
         if (!EngineObject.IsNull(magnetEffect))
         {
-            return magnetEffect!;
+            return magnetEffect;
         }
         var glow = new GameObject("MagnetEffect");
         glow.SetActive(false);

@@ -16,7 +16,7 @@ public sealed class FollowPointClass : Behaviour
         targetPoint = target;
         if (!EngineObject.IsNull(target))
         {
-            transform.LocalScale = target!.transform.LocalScale;
+            transform.LocalScale = target.transform.LocalScale;
         }
     }
 
@@ -29,11 +29,11 @@ public sealed class FollowPointClass : Behaviour
     {
         if (!EngineObject.IsNull(targetPoint))
         {
-            transform.Position = targetPoint!.transform.Position;
+            transform.Position = targetPoint.transform.Position;
         }
         if (followHero && !EngineObject.IsNull(Modules.mainCharacter))
         {
-            transform.Position = Modules.mainCharacter!.transform.Position;
+            transform.Position = Modules.mainCharacter.transform.Position;
         }
     }
 }

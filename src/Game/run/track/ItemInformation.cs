@@ -120,7 +120,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         {
             if (!EngineObject.IsNull(objectOther))
             {
-                BarrierController.StartOther(objectOther!);
+                BarrierController.StartOther(objectOther);
             }
             Hide();
             return;
@@ -134,7 +134,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
             }
             if (!EngineObject.IsNull(animEnemy))
             {
-                animEnemy!.SetInteger("Id", Modules.random.Next(1, 5));
+                animEnemy.SetInteger("Id", Modules.random.Next(1, 5));
             }
         }
         if (typeItem == TypeItems.coin || heightItem)
@@ -164,7 +164,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         startNow = false;
         if (!EngineObject.IsNull(meshShow))
         {
-            meshShow!.transform.LocalEulerAngles = Vector3.Zero;
+            meshShow.transform.LocalEulerAngles = Vector3.Zero;
         }
     }
 
@@ -174,7 +174,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         {
             return;
         }
-        if (rotateIt && !EngineObject.IsNull(meshShow) && meshShow!.activeSelf)
+        if (rotateIt && !EngineObject.IsNull(meshShow) && meshShow.activeSelf)
         {
             meshShow.transform.Rotate(new Vector3(0f, speedRotate * Time.deltaTime, 0f));
         }
@@ -206,7 +206,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
             return;
         }
         var z = transform.Position.Z;
-        var runnerZ = EngineObject.IsNull(Modules.mainCharacter) ? 0f : Modules.mainCharacter!.transform.Position.Z;
+        var runnerZ = EngineObject.IsNull(Modules.mainCharacter) ? 0f : Modules.mainCharacter.transform.Position.Z;
         if (z > Modules.rangeShowCoin || z <= runnerZ)
         {
             return;
@@ -236,7 +236,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         {
             return false;
         }
-        ReplaceMesh(model!);
+        ReplaceMesh(model);
         return true;
     }
 
@@ -260,7 +260,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
         // The same letter or mission item again keeps its copy: a pass costs no objects.
         if (ReferenceEquals(_meshTemplate, model) && !EngineObject.IsNull(meshShow))
         {
-            meshShow!.SetActive(true);
+            meshShow.SetActive(true);
             return;
         }
         if (!EngineObject.IsNull(meshShow))

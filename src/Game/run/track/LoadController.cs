@@ -73,7 +73,7 @@ public sealed class LoadController : Behaviour
         }
         if (!EngineObject.IsNull(effectPanel))
         {
-            effectPanel!.SetActive(true);
+            effectPanel.SetActive(true);
             effectPanel.GetComponent<RunEffectPanel>()?.ClosePanel();
         }
         Invoke(nameof(NextScene), TrackTuning.LoadFinishDelay);
@@ -85,7 +85,7 @@ public sealed class LoadController : Behaviour
         sceneLoad = SceneManager.LoadSceneAsync(nameSceneLoad);
     }
 
-    private CreatePoolTerrains? Pool => EngineObject.IsNull(poolTerrains) ? null : poolTerrains!.GetComponent<CreatePoolTerrains>();
+    private CreatePoolTerrains? Pool => EngineObject.IsNull(poolTerrains) ? null : poolTerrains.GetComponent<CreatePoolTerrains>();
 
     private void SetProgress(float fill)
     {

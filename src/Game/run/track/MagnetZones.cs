@@ -54,7 +54,7 @@ public static class MagnetZones
         var hero = Modules.heroController;
         if (hero == null && !EngineObject.IsNull(Modules.mainCharacter))
         {
-            hero = Modules.mainCharacter!.GetComponent<IHeroController>();
+            hero = Modules.mainCharacter.GetComponent<IHeroController>();
         }
         var point = hero?.magnetPoint;
         return point != null && !point.IsDestroyed ? point : null;
@@ -70,6 +70,6 @@ public static class MagnetZones
         {
             return point;
         }
-        return EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter!.transform;
+        return EngineObject.IsNull(Modules.mainCharacter) ? null : Modules.mainCharacter.transform;
     }
 }

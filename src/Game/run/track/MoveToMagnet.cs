@@ -58,7 +58,7 @@ public sealed class MoveToMagnet : Behaviour
             DestroyMe();
             return;
         }
-        var target = myMagnet!.transform.Position;
+        var target = myMagnet.transform.Position;
         var pos = transform.Position;
         if (Vector3.Distance(pos, target) > radiusEnd)
         {
@@ -70,7 +70,7 @@ public sealed class MoveToMagnet : Behaviour
         Modules.coinPlayer += 1;
         if (!EngineObject.IsNull(Modules.textCoinPlay))
         {
-            Modules.widgets?.SetText(Modules.textCoinPlay!, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
+            Modules.widgets?.SetText(Modules.textCoinPlay, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
         }
         DestroyMe();
     }

@@ -23,7 +23,7 @@ public sealed class RotateSkyBox : Behaviour
             return;
         }
         rotation = MathUtil.Wrap360(Time.time * speed);
-        var target = EngineObject.IsNull(myMatSky) ? gameObject : myMatSky!;
+        var target = EngineObject.IsNull(myMatSky) ? gameObject : myMatSky;
         target.transform.LocalEulerAngles = new Vector3(0f, rotation, 0f);
     }
 }

@@ -102,7 +102,7 @@ public sealed class TerrainController : Behaviour
         CaptureConfiguredCounts();
         if (poolTerrains == null && !EngineObject.IsNull(Modules.poolTerrains))
         {
-            poolTerrains = Modules.poolTerrains!.GetComponent<CreatePoolTerrains>();
+            poolTerrains = Modules.poolTerrains.GetComponent<CreatePoolTerrains>();
         }
     }
 
@@ -317,7 +317,7 @@ public sealed class TerrainController : Behaviour
             return;
         }
         var bgBonus = Modules.panelBGEffectBonus;
-        if (!EngineObject.IsNull(bgBonus) && bgBonus!.activeSelf && !Modules.runAffterDownBonus)
+        if (!EngineObject.IsNull(bgBonus) && bgBonus.activeSelf && !Modules.runAffterDownBonus)
         {
             return;
         }
@@ -415,7 +415,7 @@ public sealed class TerrainController : Behaviour
         _shownScore = rounded;
         if (!EngineObject.IsNull(Modules.textScorePlay))
         {
-            Modules.widgets?.SetText(Modules.textScorePlay!, FormatScore(Modules.scorePlayer));
+            Modules.widgets?.SetText(Modules.textScorePlay, FormatScore(Modules.scorePlayer));
         }
     }
 
@@ -426,7 +426,7 @@ public sealed class TerrainController : Behaviour
     private void UpdateScoreToBeat()
     {
         var panel = Modules.panelHighScoreNow;
-        if (EngineObject.IsNull(panel) || !panel!.activeSelf)
+        if (EngineObject.IsNull(panel) || !panel.activeSelf)
         {
             return;
         }
@@ -446,7 +446,7 @@ public sealed class TerrainController : Behaviour
         if (left != _shownToBeat && !EngineObject.IsNull(Modules.textHighScore))
         {
             _shownToBeat = left;
-            Modules.widgets?.SetText(Modules.textHighScore!, left.ToString(CultureInfo.InvariantCulture));
+            Modules.widgets?.SetText(Modules.textHighScore, left.ToString(CultureInfo.InvariantCulture));
         }
     }
 
@@ -647,7 +647,7 @@ public sealed class TerrainController : Behaviour
             return;
         }
         _lastEffectAvatar = Time.time;
-        var copy = GameObject.Instantiate(effectAvatar!, containEffectAvatar?.transform);
+        var copy = GameObject.Instantiate(effectAvatar, containEffectAvatar?.transform);
         copy.SetActive(true);
         var avatar = copy.transform.Find("Avatar");
         if (avatar != null)

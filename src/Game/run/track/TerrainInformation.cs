@@ -229,7 +229,7 @@ public sealed class TerrainInformation : Behaviour
         {
             return;
         }
-        foreach (var child in parent!.transform.Children)
+        foreach (var child in parent.transform.Children)
         {
             into.Add(child.gameObject);
         }
@@ -241,7 +241,7 @@ public sealed class TerrainInformation : Behaviour
         {
             return;
         }
-        foreach (var child in parent!.transform.Children)
+        foreach (var child in parent.transform.Children)
         {
             AddChildren(child.gameObject, into);
         }

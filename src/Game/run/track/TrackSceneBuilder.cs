@@ -25,7 +25,7 @@ public static class TrackSceneBuilder
     /// <summary>The pool kept across scene loads, made (and filled with prototypes) on first use.</summary>
     public static CreatePoolTerrains EnsurePool()
     {
-        if (!EngineObject.IsNull(Modules.poolTerrains) && Modules.poolTerrains!.GetComponent<CreatePoolTerrains>() is { } existing)
+        if (!EngineObject.IsNull(Modules.poolTerrains) && Modules.poolTerrains.GetComponent<CreatePoolTerrains>() is { } existing)
         {
             return existing;
         }
@@ -42,7 +42,7 @@ public static class TrackSceneBuilder
             GameObject.DontDestroyOnLoad(others);
             Modules.poolOthers = others;
         }
-        HighItemsBuilder.Ensure(Modules.poolOthers!);
+        HighItemsBuilder.Ensure(Modules.poolOthers);
         pool.EnsureMagnetEffect();
         return pool;
     }

@@ -49,7 +49,7 @@ public sealed class JAdsTests : IDisposable
     {
         { "googleAndroidBannerId", o => o.Remove("googleAndroidBannerId") },
         { "videoGameIdKids", o => o["videoGameIdKids"] = " " },
-        { "googleAchievementIDs", o => o["googleAchievementIDs"] = new JsonArray(Enumerable.Range(0, 25).Select(i => (JsonNode)JsonValue.Create("a" + i)!).ToArray()) },
+        { "googleAchievementIDs", o => o["googleAchievementIDs"] = new JsonArray(Enumerable.Range(0, 25).Select(i => (JsonNode)JsonValue.Create("a" + i)).ToArray()) },
         { "settingsTimeoutSeconds", o => o["settingsTimeoutSeconds"] = 0 },
         { "shouldNotBeHere", o => o["shouldNotBeHere"] = "x" },
     };
