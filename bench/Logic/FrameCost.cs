@@ -13,7 +13,7 @@ namespace Zorvalee.Bench.Logic;
 public static class FrameCost
 {
     // Span boundaries: (phase, probe) in the order the world reaches them.
-    private static readonly string[] SpanNames =
+    private static readonly string[] _spanNames =
     {
         "input, fixed updates, starts", "physics + fixed systems", "early systems (UI input)", "updates, calls, routines",
         "update systems", "autoplay bot", "late updates", "late systems", "end of frame",
@@ -22,8 +22,8 @@ public static class FrameCost
     private const int BotSpan = 5;
     private const double MinWarmupSeconds = 5.0;
 
-    private static readonly long[] _spanTicks = new long[SpanNames.Length];
-    private static readonly long[] _spanBytes = new long[SpanNames.Length];
+    private static readonly long[] _spanTicks = new long[_spanNames.Length];
+    private static readonly long[] _spanBytes = new long[_spanNames.Length];
     private static long _lastTs;
     private static long _lastBytes;
     private static bool _measuring;
@@ -111,9 +111,9 @@ public static class FrameCost
         Console.WriteLine($"bytes per frame: all frames mean {allBytes / (double)frames:F0}; in play mean {playBytes / (double)Math.Max(1, playFrames):F1}, frames in play that allocated {playAllocFrames}");
         Console.WriteLine($"GCs during the measurement: gen0 {g0}, gen1 {g1}, gen2 {g2}; live heap {heapBefore / 1024} KiB -> {heapAfter / 1024} KiB");
         Console.WriteLine("spans (mean per frame):");
-        for (int s = 0; s < SpanNames.Length; s++)
+        for (int s = 0; s < _spanNames.Length; s++)
         {
-            Console.WriteLine($"  {SpanNames[s],-30} {_spanTicks[s] * tickUs / frames,8:F1} µs {_spanBytes[s] / (double)frames,10:F0} B");
+            Console.WriteLine($"  {_spanNames[s],-30} {_spanTicks[s] * tickUs / frames,8:F1} µs {_spanBytes[s] / (double)frames,10:F0} B");
         }
         return 0;
     }

@@ -25,7 +25,7 @@ public static class GameRatio
 {
     private const int Block = 90;
 
-    private static readonly (int w, int h)[] Sizes = { (540, 960), (1280, 720), (1920, 1080) };
+    private static readonly (int w, int h)[] _sizes = { (540, 960), (1280, 720), (1920, 1080) };
 
     public static int Run(int captureFrames, int rounds, int seed)
     {
@@ -39,7 +39,7 @@ public static class GameRatio
         SceneManager.LoadSceneNow(GameScenes.Start);
         Modules.gameGuide = "NO";
         AutoplayBot.Instance.Start();
-        foreach (var (w, h) in Sizes)
+        foreach (var (w, h) in _sizes)
         {
             if (!Measure(host, w, h, captureFrames, rounds))
             {

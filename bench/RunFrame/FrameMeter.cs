@@ -5,9 +5,9 @@ namespace Zorvalee.Bench.RunFrame;
 /// <summary>Time and bytes allocated per frame, and per span of the frame between the probes.</summary>
 public sealed class FrameMeter
 {
-    private static readonly string[] PhaseNames = { "fixed", "early", "update", "late" };
+    private static readonly string[] _phaseNames = { "fixed", "early", "update", "late" };
 
-    private static readonly string[] FirstSpanNames =
+    private static readonly string[] _firstSpanNames =
     {
         "input, starts, behaviours' FixedUpdate",
         "fixed routines and starts (input when no step)",
@@ -68,7 +68,7 @@ public sealed class FrameMeter
                 {
                     continue;
                 }
-                string name = i == 0 ? FirstSpanNames[p] : PhaseNames[p] + " systems: " + SpanProbes.SystemNames[i];
+                string name = i == 0 ? _firstSpanNames[p] : _phaseNames[p] + " systems: " + SpanProbes.SystemNames[i];
                 w.WriteLine($"  {name,-50} {_ticks[p, i] * tickUs / frames,8:F2} µs {_bytes[p, i] / (double)frames,9:F1} B");
             }
         }

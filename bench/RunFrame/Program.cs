@@ -143,11 +143,11 @@ public static class Program
         int destroyed = before.ids.Count(id => !after.ids.Contains(id));
         foreach (var id in after.ids.Where(id => !before.ids.Contains(id)).Take(12))
         {
-            Console.WriteLine("  created: " + Names[id]);
+            Console.WriteLine("  created: " + _names[id]);
         }
         foreach (var id in before.ids.Where(id => !after.ids.Contains(id)).Take(12))
         {
-            Console.WriteLine("  destroyed: " + Names[id]);
+            Console.WriteLine("  destroyed: " + _names[id]);
         }
         int blocksActive = scene.Terrain.listShowTerrain.Count;
 
@@ -186,7 +186,7 @@ public static class Program
     }
 
     // Every game object under the loaded roots, hidden ones included.
-    private static readonly Dictionary<int, string> Names = new();
+    private static readonly Dictionary<int, string> _names = new();
 
     private static (HashSet<int> ids, int objects, int components, HashSet<int> blocks) Census()
     {
@@ -205,7 +205,7 @@ public static class Program
                 {
                     blocks.Add(t.gameObject.InstanceId);
                 }
-                Names[t.gameObject.InstanceId] = Path(t);
+                _names[t.gameObject.InstanceId] = Path(t);
                 components += t.gameObject.Components.Count;
             }
         }

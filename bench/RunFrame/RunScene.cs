@@ -20,7 +20,7 @@ public sealed class RunScene
 {
     public const int ActiveBlocks = 8;
 
-    private static readonly Key[] Pattern = { Key.Left, Key.Up, Key.Right, Key.Right, Key.Up, Key.Left };
+    private static readonly Key[] _pattern = { Key.Left, Key.Up, Key.Right, Key.Right, Key.Up, Key.Left };
 
     private readonly string _dataFolder;
     private int _tap;
@@ -140,7 +140,7 @@ public sealed class RunScene
     {
         if (frame % 60 == 0)
         {
-            Keyboard.Tap(Pattern[_tap++ % Pattern.Length]);
+            Keyboard.Tap(_pattern[_tap++ % _pattern.Length]);
         }
         World.Frame(1f / 60f);
     }

@@ -11,12 +11,12 @@ public class FontFallbackTests
         Coverage = coverage.Length == 0 ? null : coverage,
     };
 
-    private static readonly FontFace NotoSans = Face("Noto Sans", (0x20, 0x24F), (0x400, 0x4FF), (0x1E00, 0x1EFF), (0x2000, 0x206F));
-    private static readonly FontFace DejaVu = Face("DejaVu Sans", (0x20, 0x24F), (0x400, 0x4FF), (0x600, 0x6FF), (0xFE70, 0xFEFF));
-    private static readonly FontFace Jp = Face("Noto Sans CJK JP");
-    private static readonly FontFace Kr = Face("Noto Sans CJK KR");
-    private static readonly FontFace Sc = Face("Noto Sans CJK SC");
-    private static readonly FontCatalog Catalog = new(new[] { DejaVu, NotoSans, Sc, Kr, Jp });
+    private static readonly FontFace _notoSans = Face("Noto Sans", (0x20, 0x24F), (0x400, 0x4FF), (0x1E00, 0x1EFF), (0x2000, 0x206F));
+    private static readonly FontFace _dejaVu = Face("DejaVu Sans", (0x20, 0x24F), (0x400, 0x4FF), (0x600, 0x6FF), (0xFE70, 0xFEFF));
+    private static readonly FontFace _jp = Face("Noto Sans CJK JP");
+    private static readonly FontFace _kr = Face("Noto Sans CJK KR");
+    private static readonly FontFace _sc = Face("Noto Sans CJK SC");
+    private static readonly FontCatalog _catalog = new(new[] { _dejaVu, _notoSans, _sc, _kr, _jp });
 
     public static TheoryData<string, string[]> Lines => new()
     {
@@ -24,7 +24,7 @@ public class FontFallbackTests
         { "Hello 世界", new[] { "Noto Sans", "Noto Sans CJK SC" } },
         { "コインを集めよう！", new[] { "Noto Sans CJK JP" } },
         { "코인 世界", new[] { "Noto Sans CJK KR" } },
-        // No Arabic family installed: DejaVu Sans has the presentation forms. The digits stay with it.
+        // No Arabic family installed: _dejaVu Sans has the presentation forms. The digits stay with it.
         { "اجمع 100", new[] { "DejaVu Sans" } },
         { "Go \u0627\u0628", new[] { "Noto Sans", "DejaVu Sans" } },
     };
@@ -33,7 +33,7 @@ public class FontFallbackTests
     [MemberData(nameof(Lines))]
     public void EachScriptIsDrawnByTheFirstFaceOfItsChainThatHasIt(string line, string[] families)
     {
-        var runs = TextShaping.Runs(line, Catalog);
+        var runs = TextShaping.Runs(line, _catalog);
         Assert.Equal(families, runs.Select(r => r.Face!.Families[0]).ToArray());
         Assert.Equal(line.Length, runs.Sum(r => r.Text.Length));
     }
@@ -50,14 +50,14 @@ public class FontFallbackTests
     [InlineData("設定を変更", null, "Noto Sans CJK JP")]
     public void IdeographsTakeTheFaceOfTheTextsLanguageAndOtherwiseOfItsContent(string line, string? language, string family)
     {
-        var runs = TextShaping.Runs(line, Catalog, Scripts.SlotOfLanguage(language));
+        var runs = TextShaping.Runs(line, _catalog, Scripts.SlotOfLanguage(language));
         Assert.Equal(family, Assert.Single(runs).Face!.Families[0]);
     }
 
     [Fact]
     public void ChainsEndWithTheLatinFacesAndNothingInstalledMeansTheBuiltinFont()
     {
-        Assert.Equal(new[] { Kr, Sc, Jp, NotoSans, DejaVu }, Catalog.Chain(FontSlot.Korean));
+        Assert.Equal(new[] { _kr, _sc, _jp, _notoSans, _dejaVu }, _catalog.Chain(FontSlot.Korean));
         Assert.Null(new FontCatalog(Array.Empty<FontFace>()).Pick(FontSlot.Latin, 'a'));
     }
 

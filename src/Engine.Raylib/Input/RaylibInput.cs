@@ -12,7 +12,7 @@ namespace Zorvalee.Engine.Raylib.Input;
 /// </summary>
 public sealed class RaylibInput
 {
-    private static readonly (Key key, KeyboardKey rl)[] Map = BuildMap();
+    private static readonly (Key key, KeyboardKey rl)[] _map = BuildMap();
     private readonly StickTaps _stick = new();
     private readonly System.Text.StringBuilder _typed = new();
     private readonly HashSet<KeyboardKey> _pressedThisFrame = new();
@@ -46,7 +46,7 @@ public sealed class RaylibInput
             _heldForHost.Add(KeyboardKey.Enter);
             toggle = true;
         }
-        foreach (var (key, rl) in Map)
+        foreach (var (key, rl) in _map)
         {
             bool down = RL.IsKeyDown(rl);
             if (_heldForHost.Contains(rl))

@@ -8,7 +8,7 @@ namespace Zorvalee.Engine.Raylib.Rendering;
 /// </summary>
 public static class Handedness
 {
-    private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1, 1, -1);
+    private static readonly Matrix4x4 _mirrorZ = Matrix4x4.CreateScale(1, 1, -1);
 
     /// <summary>An engine point in raylib's space.</summary>
     public static Vector3 Point(Vector3 p) => new(p.X, p.Y, -p.Z);
@@ -20,7 +20,7 @@ public static class Handedness
     /// A local-to-world matrix for raylib's DrawMesh: local vertices are read as engine coordinates,
     /// placed by the engine matrix, then mirrored into raylib's world. The mirror reverses triangle winding.
     /// </summary>
-    public static Matrix4x4 Model(in Matrix4x4 engineLocalToWorld) => Matrix4x4.Transpose(engineLocalToWorld * MirrorZ);
+    public static Matrix4x4 Model(in Matrix4x4 engineLocalToWorld) => Matrix4x4.Transpose(engineLocalToWorld * _mirrorZ);
 
     /// <summary>True when a model matrix (after the mirror) shows the mesh's back faces as front faces.</summary>
     public static bool FlipsWinding(in Matrix4x4 engineLocalToWorld) => engineLocalToWorld.GetDeterminant() > 0;

@@ -10,7 +10,7 @@ namespace Zorvalee.Engine.Raylib.Text;
 public static class ArabicShaper
 {
     // Per base letter from U+0621: isolated form and how many forms it has (2 = joins only to the letter before it).
-    private static readonly (int iso, int forms)[] Forms =
+    private static readonly (int iso, int forms)[] _forms =
     {
         (0xFE80, 1), // 0621 hamza
         (0xFE81, 2), (0xFE83, 2), (0xFE85, 2), (0xFE87, 2), // alef madda, alef hamza above, waw hamza, alef hamza below
@@ -22,7 +22,7 @@ public static class ArabicShaper
     };
 
     // U+0641..U+064A.
-    private static readonly (int iso, int forms)[] Forms2 =
+    private static readonly (int iso, int forms)[] _forms2 =
     {
         (0xFED1, 4), (0xFED5, 4), (0xFED9, 4), (0xFEDD, 4), (0xFEE1, 4), // feh, qaf, kaf, lam, meem
         (0xFEE5, 4), (0xFEE9, 4), (0xFEED, 2), (0xFEEF, 2), (0xFEF1, 4), // noon, heh, waw, alef maksura, yeh
@@ -113,7 +113,7 @@ public static class ArabicShaper
         };
     }
 
-    private static (int iso, int forms) Entry(char c) => c <= '\u063A' ? Forms[c - '\u0621'] : Forms2[c - '\u0641'];
+    private static (int iso, int forms) Entry(char c) => c <= '\u063A' ? _forms[c - '\u0621'] : _forms2[c - '\u0641'];
 
     private static int? LamAlef(char alef) => alef switch
     {

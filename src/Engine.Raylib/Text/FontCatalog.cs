@@ -9,7 +9,7 @@ namespace Zorvalee.Engine.Raylib.Text;
 /// </summary>
 public sealed class FontCatalog
 {
-    private static readonly Dictionary<FontSlot, string[]> Preferred = new()
+    private static readonly Dictionary<FontSlot, string[]> _preferred = new()
     {
         [FontSlot.Latin] = new[] { "Noto Sans", "DejaVu Sans", "Liberation Sans", "Arial", "Helvetica", "FreeSans" },
         [FontSlot.Arabic] = new[] { "Noto Sans Arabic", "Noto Naskh Arabic", "DejaVu Sans", "Arial", "FreeSerif" },
@@ -19,7 +19,7 @@ public sealed class FontCatalog
     };
 
     // Where Debian's font packages put them, for machines without fc-list.
-    private static readonly (string file, int index, string family)[] KnownPaths =
+    private static readonly (string file, int index, string family)[] _knownPaths =
     {
         ("/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", 0, "Noto Sans"),
         ("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", 0, "DejaVu Sans"),
@@ -45,7 +45,7 @@ public sealed class FontCatalog
         var faces = QueryFontconfig();
         if (faces.Count == 0)
         {
-            foreach (var (file, index, family) in KnownPaths)
+            foreach (var (file, index, family) in _knownPaths)
             {
                 if (System.IO.File.Exists(file))
                 {
@@ -64,7 +64,7 @@ public sealed class FontCatalog
             return c;
         }
         var chain = new List<FontFace>();
-        foreach (var family in Preferred[slot])
+        foreach (var family in _preferred[slot])
         {
             AddFamily(chain, family);
         }

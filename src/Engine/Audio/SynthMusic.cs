@@ -9,10 +9,10 @@ namespace Zorvalee.Engine.Audio;
 internal static class SynthMusic
 {
     // Timbres as one-cycle tables; every harmonic of every note used stays well under the music's Nyquist limit.
-    private static readonly float[] Pad = Harmonics([1f, 0.3f, 0.12f]);
-    private static readonly float[] Bell = Harmonics([1f, 0.35f, 0.12f]);
-    private static readonly float[] Bass = Harmonics([1f, 0.5f, 0.33f, 0.25f, 0.2f, 0.16f]);
-    private static readonly float[] Lead = Harmonics([1f, 0f, 0.33f, 0f, 0.2f]);
+    private static readonly float[] _pad = Harmonics([1f, 0.3f, 0.12f]);
+    private static readonly float[] _bell = Harmonics([1f, 0.35f, 0.12f]);
+    private static readonly float[] _bass = Harmonics([1f, 0.5f, 0.33f, 0.25f, 0.2f, 0.16f]);
+    private static readonly float[] _lead = Harmonics([1f, 0f, 0.33f, 0f, 0.2f]);
 
     // Four bars of 4/4 at 80 BPM (12 s): soft pads, a low pulse and a bell melody with echoes.
     public static float[] Menu(int rate)
@@ -34,11 +34,11 @@ internal static class SynthMusic
             foreach (int note in chords[bar])
             {
                 double f = Midi(note);
-                Tone(mix, rate, start, 4 * beat, f, 0.10f, Pad, 0.6, 0.5, 0.8f, 1.2, detune: 1.003);
+                Tone(mix, rate, start, 4 * beat, f, 0.10f, _pad, 0.6, 0.5, 0.8f, 1.2, detune: 1.003);
             }
             double root = Midi(chords[bar][0] - 12);
-            Tone(mix, rate, start, 1.6 * beat, root, 0.22f, Pad, 0.02, 0.4, 0.6f, 0.5);
-            Tone(mix, rate, start + 2 * beat, 1.6 * beat, root, 0.16f, Pad, 0.02, 0.4, 0.6f, 0.5);
+            Tone(mix, rate, start, 1.6 * beat, root, 0.22f, _pad, 0.02, 0.4, 0.6f, 0.5);
+            Tone(mix, rate, start + 2 * beat, 1.6 * beat, root, 0.16f, _pad, 0.02, 0.4, 0.6f, 0.5);
         }
         (double at, int note, double len)[] tune =
         {
@@ -49,7 +49,7 @@ internal static class SynthMusic
         };
         foreach (var (at, note, len) in tune)
         {
-            Tone(melody, rate, at * beat, len * beat, Midi(note), 0.16f, Bell, 0.005, 0.6, 0.35f, 0.5);
+            Tone(melody, rate, at * beat, len * beat, Midi(note), 0.16f, _bell, 0.005, 0.6, 0.35f, 0.5);
         }
         Echo(melody, mix, (int)Math.Round(0.75 * beat * rate), 0.3f, 0.12f);
         Normalize(mix);
@@ -87,12 +87,12 @@ internal static class SynthMusic
                 double t = (bar * 4 + e * 0.5) * beat;
                 Hat(mix, rate, t, e % 2 == 1 ? 0.22f : 0.12f, rng);
                 int bassNote = chord[0] - 24 + (e % 4 == 2 ? 12 : 0);
-                Tone(mix, rate, t, 0.42 * beat, Midi(bassNote), 0.3f, Bass, 0.004, 0.08, 0.6f, 0.04);
+                Tone(mix, rate, t, 0.42 * beat, Midi(bassNote), 0.3f, _bass, 0.004, 0.08, 0.6f, 0.04);
                 int step = arp[e];
                 int leadNote = (step == 3 ? chord[0] + 12 : chord[step]) + 12;
                 // The arpeggio enters softly and is fuller in the second half of the phrase.
                 float level = bar < 4 ? 0.06f : 0.09f;
-                Tone(mix, rate, t, 0.25 * beat, Midi(leadNote), level, Lead, 0.003, 0.15, 0.3f, 0.12);
+                Tone(mix, rate, t, 0.25 * beat, Midi(leadNote), level, _lead, 0.003, 0.15, 0.3f, 0.12);
             }
         }
         Normalize(mix);

@@ -7,11 +7,11 @@ namespace Zorvalee.Engine.Input;
 /// </summary>
 public static class Keyboard
 {
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
-    private static readonly bool[] _held = new bool[KeyCount];
-    private static readonly bool[] _heldLast = new bool[KeyCount];
-    private static readonly bool[] _wanted = new bool[KeyCount];
-    private static readonly bool[] _pressedQueued = new bool[KeyCount];
+    private static readonly int _keyCount = Enum.GetValues<Key>().Length;
+    private static readonly bool[] _held = new bool[_keyCount];
+    private static readonly bool[] _heldLast = new bool[_keyCount];
+    private static readonly bool[] _wanted = new bool[_keyCount];
+    private static readonly bool[] _pressedQueued = new bool[_keyCount];
     private static readonly System.Text.StringBuilder _typedNext = new();
 
     /// <summary>Characters typed during this frame (for text fields).</summary>
@@ -54,7 +54,7 @@ public static class Keyboard
     {
         get
         {
-            for (int i = 1; i < KeyCount; i++)
+            for (int i = 1; i < _keyCount; i++)
             {
                 if (_held[i] && !_heldLast[i])
                 {
@@ -67,8 +67,8 @@ public static class Keyboard
 
     internal static void BeginFrame()
     {
-        Array.Copy(_held, _heldLast, KeyCount);
-        for (int i = 0; i < KeyCount; i++)
+        Array.Copy(_held, _heldLast, _keyCount);
+        for (int i = 0; i < _keyCount; i++)
         {
             // A tap that went down and up between frames is seen as down for one frame.
             if (_pressedQueued[i] && !_heldLast[i])

@@ -9,7 +9,7 @@ namespace Zorvalee.Engine.Input;
 /// </summary>
 public sealed class ReplayPlayer
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Key[] _allKeys = Enum.GetValues<Key>();
 
     private readonly ReplayLog _log;
     private int _next;
@@ -51,7 +51,7 @@ public sealed class ReplayPlayer
         // Only changes are sent: the keyboard keeps a key's wanted state, and a repeated "down" would queue a press.
         if (f.keysLow != _last.keysLow || f.keysHigh != _last.keysHigh || _next == 1)
         {
-            foreach (var k in AllKeys)
+            foreach (var k in _allKeys)
             {
                 if (k == Key.None)
                 {

@@ -10,7 +10,7 @@ namespace Zorvalee.Engine.Input;
 /// </summary>
 public sealed class ReplayRecorder : IEngineSystem
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly Key[] _allKeys = Enum.GetValues<Key>();
 
     private ReplayLog? _log;
     private long _lastTicks;
@@ -86,7 +86,7 @@ public sealed class ReplayRecorder : IEngineSystem
         };
         _lastTicks = Time.unscaledTicks;
         _pending = ReplayEvents.None;
-        foreach (var k in AllKeys)
+        foreach (var k in _allKeys)
         {
             if (k != Key.None && Keyboard.GetKey(k))
             {

@@ -25,9 +25,9 @@ public static class DailyRewardBuilder
     /// <summary>The rows' area on the screen (the card's offset added).</summary>
     public static Box GridOnScreen => Box.Center(CardBox.position.X + GridBox.position.X, CardBox.position.Y + GridBox.position.Y, GridBox.size.X, GridBox.size.Y);
 
-    private static readonly Color NextDay = Palette.Hex(0x4A2E96);
-    private static readonly Color PreviousDay = Palette.Hex(0x2A1A55);
-    private static readonly Color Claimable = Palette.Hex(0xFFB72E);
+    private static readonly Color _nextDay = Palette.Hex(0x4A2E96);
+    private static readonly Color _previousDay = Palette.Hex(0x2A1A55);
+    private static readonly Color _claimable = Palette.Hex(0xFFB72E);
 
     public static DailyReward Build(Transform parent, UITweener? router)
     {
@@ -36,9 +36,9 @@ public static class DailyRewardBuilder
         var daily = page.AddComponent<DailyReward>();
         daily.uiTweener = router;
         daily.languageCommon = LanguageTables.languageCommon;
-        daily.claimableClaimPanel = RewardArt.Panel(Palette.Lighter(Claimable, 0.25f), Claimable);
-        daily.spritePanelNextDay = RewardArt.Panel(Palette.Lighter(NextDay, 0.18f), NextDay);
-        daily.spritePanelPreviousDay = RewardArt.Panel(PreviousDay, Palette.Darker(PreviousDay, 0.8f));
+        daily.claimableClaimPanel = RewardArt.Panel(Palette.Lighter(_claimable, 0.25f), _claimable);
+        daily.spritePanelNextDay = RewardArt.Panel(Palette.Lighter(_nextDay, 0.18f), _nextDay);
+        daily.spritePanelPreviousDay = RewardArt.Panel(_previousDay, Palette.Darker(_previousDay, 0.8f));
 
         UiKit.Backdrop(pageRt.transform, "Dim", Palette.Shadow.WithAlpha(0.7f)).raycastTarget = true;
         var cardRt = UiKit.Panel(pageRt.transform, "Card", CardBox, Palette.PanelDark, 28f).transform;

@@ -5,7 +5,7 @@ namespace Zorvalee.Engine.Tests.Audio;
 public class SoundSynthTests
 {
     // Synthesis is deterministic, so every test can share one set.
-    private static readonly Lazy<Dictionary<string, AudioClip>> Clips = new(() => SoundSynth.CreateAll());
+    private static readonly Lazy<Dictionary<string, AudioClip>> _clips = new(() => SoundSynth.CreateAll());
 
     public static TheoryData<string, float, float> Lengths => new()
     {
@@ -35,7 +35,7 @@ public class SoundSynthTests
     [MemberData(nameof(Lengths))]
     public void EveryClipExistsWithItsLengthAndIsAudibleWithoutClipping(string name, float minSeconds, float maxSeconds)
     {
-        Assert.True(Clips.Value.TryGetValue(name, out var clip), $"missing clip {name}");
+        Assert.True(_clips.Value.TryGetValue(name, out var clip), $"missing clip {name}");
         Assert.Equal(name, clip.name);
         Assert.Equal(1, clip.channels);
         Assert.InRange(clip.length, minSeconds, maxSeconds);
@@ -60,7 +60,7 @@ public class SoundSynthTests
     public void CreateAllHasExactlyTheNamedClips()
     {
         var expected = SoundSynth.EffectNames.Concat(SoundSynth.LoopNames).Order().ToArray();
-        Assert.Equal(expected, Clips.Value.Keys.Order().ToArray());
+        Assert.Equal(expected, _clips.Value.Keys.Order().ToArray());
         Assert.Equal(22, expected.Length);
     }
 
@@ -68,7 +68,7 @@ public class SoundSynthTests
     [MemberData(nameof(OneShots))]
     public void OneShotsStartAndEndAtSilence(string name)
     {
-        var data = Clips.Value[name].data;
+        var data = _clips.Value[name].data;
         Assert.True(Math.Abs(data[0]) < 1e-3f, $"{name} starts at {data[0]}");
         Assert.True(Math.Abs(data[^1]) < 1e-3f, $"{name} ends at {data[^1]}");
         // The fades are smooth, not a single zeroed sample next to a loud one.
@@ -79,7 +79,7 @@ public class SoundSynthTests
     [MemberData(nameof(Loops))]
     public void LoopsWrapWithoutAJump(string name)
     {
-        var data = Clips.Value[name].data;
+        var data = _clips.Value[name].data;
         double steps = 0;
         for (int i = 1; i < data.Length; i++)
         {
@@ -99,7 +99,7 @@ public class SoundSynthTests
         var c = SoundSynth.Create("crash", 4);
         Assert.True(a.data.SequenceEqual(b.data));
         Assert.False(a.data.SequenceEqual(c.data));
-        Assert.True(Clips.Value["coin"].data.SequenceEqual(SoundSynth.Create("coin").data));
+        Assert.True(_clips.Value["coin"].data.SequenceEqual(SoundSynth.Create("coin").data));
     }
 
     [Fact]

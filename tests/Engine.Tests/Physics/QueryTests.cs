@@ -10,14 +10,14 @@ using Physics = Zorvalee.Engine.Physics.Physics;
 
 public class QueryTests
 {
-    private static readonly int Barrier = Layers.NameToLayer("ZRB-Barrier");
+    private static readonly int _barrier = Layers.NameToLayer("ZRB-Barrier");
 
     public QueryTests()
     {
         EngineStatics.ResetAll();
         // Along +z from the origin: a trigger at 3, a barrier at 5, a default box at 10 (near faces 2.5, 4.5, 9.5).
         Box("gate", new Vector3(0, 0, 3), trigger: true);
-        Box("barrier", new Vector3(0, 0, 5), layer: Barrier);
+        Box("barrier", new Vector3(0, 0, 5), layer: _barrier);
         Sphere("ball", new Vector3(0, 0, 10));
     }
 

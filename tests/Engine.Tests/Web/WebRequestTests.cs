@@ -68,7 +68,7 @@ public sealed class WebRequestTests : IDisposable
         using var server = new LoopbackServer(async (c, stopping) =>
         {
             using var reader = new StreamReader(c.Request.InputStream, Encoding.UTF8);
-            seenBody = await reader.ReadToEndAsync();
+            seenBody = await reader.ReadToEndAsync(stopping);
             seenType = c.Request.ContentType;
             seenMethod = c.Request.HttpMethod;
             await Answer(c, 200, "welcome, Zoë");
@@ -168,7 +168,7 @@ public sealed class WebRequestTests : IDisposable
     public void An_answer_over_the_cap_fails_whether_or_not_it_declares_its_length(bool declared)
     {
         var body = Encoding.ASCII.GetBytes(new string('x', 5000));
-        using var server = new LoopbackServer(async (c, _) =>
+        using var server = new LoopbackServer(async (c, stopping) =>
         {
             c.Response.StatusCode = 200;
             if (declared)
@@ -179,7 +179,7 @@ public sealed class WebRequestTests : IDisposable
             {
                 c.Response.SendChunked = true;
             }
-            await c.Response.OutputStream.WriteAsync(body);
+            await c.Response.OutputStream.WriteAsync(body, stopping);
         });
         var over = WebRequest.Get(server.Url("/big"), maxBytes: 4096);
         var under = WebRequest.Get(server.Url("/big"), maxBytes: 5000);

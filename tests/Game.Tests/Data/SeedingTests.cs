@@ -8,12 +8,12 @@ namespace Zorvalee.Game.Tests.Data;
 
 public class SeedingTests
 {
-    private static readonly DateTime Start = new(2024, 3, 1, 8, 0, 0, DateTimeKind.Local);
+    private static readonly DateTime _start = new(2024, 3, 1, 8, 0, 0, DateTimeKind.Local);
 
     public SeedingTests()
     {
         GameStatics.ResetAll();
-        DeviceInfo.SetClock(new ManualClock(Start));
+        DeviceInfo.SetClock(new ManualClock(_start));
     }
 
     [Fact]
@@ -21,8 +21,8 @@ public class SeedingTests
     {
         // The clock moves a second per reading, which shows where a value is reused and where it is read anew.
         int reads = 0;
-        DateTime Tick() => Start.AddSeconds(reads++);
-        string At(int second, double hours) => StaticData.FormatTime(Start.AddSeconds(second).AddHours(hours));
+        DateTime Tick() => _start.AddSeconds(reads++);
+        string At(int second, double hours) => StaticData.FormatTime(_start.AddSeconds(second).AddHours(hours));
 
         var prefs = new RecordingPrefs();
         var first = PrefSetUpManager.Seed(prefs, Tick);
@@ -48,7 +48,7 @@ public class SeedingTests
             ("Sound", "On"), ("Music", "On"),
         };
         Assert.Equal(expected, prefs.Writes);
-        Assert.Equal(Start, first);
+        Assert.Equal(_start, first);
     }
 
     [Fact]
@@ -57,15 +57,15 @@ public class SeedingTests
         var manager = new GameObject("prefs").AddComponent<PrefSetUpManager>();
         Assert.Equal(1, PlayerPrefs.GetInt("FirstTime"));
         Assert.Equal("On", PlayerPrefs.GetString("Music"));
-        Assert.Equal(StaticData.FormatTime(Start.AddHours(35)), PlayerPrefs.GetString("LimitedOfferStarted"));
-        Assert.Equal(StaticData.FormatTime(Start), PlayerPrefs.GetString("RateTime"));
-        Assert.Equal(Start, manager.nextTime);
+        Assert.Equal(StaticData.FormatTime(_start.AddHours(35)), PlayerPrefs.GetString("LimitedOfferStarted"));
+        Assert.Equal(StaticData.FormatTime(_start), PlayerPrefs.GetString("RateTime"));
+        Assert.Equal(_start, manager.nextTime);
         Assert.False(StaticData.IsTimerCompleted("Bonus4NextTime"));
         Assert.True(StaticData.IsTimerCompleted("FreeCoinsNextTime"));
 
         PlayerPrefs.SetString("Music", "Off");
         PlayerPrefs.Save();
-        DeviceInfo.SetClock(new ManualClock(Start.AddDays(3)));
+        DeviceInfo.SetClock(new ManualClock(_start.AddDays(3)));
         var again = new GameObject("prefs again").AddComponent<PrefSetUpManager>();
 
         Assert.False(PlayerPrefs.IsDirty);

@@ -11,7 +11,7 @@ namespace Zorvalee.Game.Tests.Data;
 public class ShippedTextsTests
 {
     // The ids pages and services pass in code, by the table they look them up in.
-    private static readonly (string table, string[] ids)[] PassedIds =
+    private static readonly (string table, string[] ids)[] _passedIds =
     {
         (LanguageTables.Common, new[]
         {
@@ -31,7 +31,7 @@ public class ShippedTextsTests
     };
 
     // Scripts that share no letters with English: a text equal to the English one there is untranslated.
-    private static readonly eLanguage[] OwnScript = { eLanguage.Japanese, eLanguage.Russian, eLanguage.Korean, eLanguage.Chinese };
+    private static readonly eLanguage[] _ownScript = { eLanguage.Japanese, eLanguage.Russian, eLanguage.Korean, eLanguage.Chinese };
 
     public ShippedTextsTests()
     {
@@ -44,7 +44,7 @@ public class ShippedTextsTests
     {
         // An id passed by several callers (a reward word that is also a label) is walked once.
         var seen = new HashSet<(string, string)>();
-        foreach (var (table, ids) in PassedIds)
+        foreach (var (table, ids) in _passedIds)
         {
             foreach (var id in ids)
             {
@@ -74,7 +74,7 @@ public class ShippedTextsTests
             string text = texts.GetText(id, language);
             Assert.False(string.IsNullOrWhiteSpace(text), $"{table}/{id}/{language} is empty");
             Assert.DoesNotContain("[][]", text);
-            if (OwnScript.Contains(language))
+            if (_ownScript.Contains(language))
             {
                 Assert.NotEqual(english, text);
             }

@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Tests.Loop;
 public class GameStaticsTests
 {
     /// <summary>The game's statics that a reset leaves alone on purpose: caches of content that never changes.</summary>
-    private static readonly Dictionary<string, string> Kept = new()
+    private static readonly Dictionary<string, string> _kept = new()
     {
         ["Zorvalee.Game.Data.AllLanguages.*"] = "the language tables, loaded once from content",
         ["Zorvalee.Game.Menu.Startup.RunnerTemplates._holder"] = "built runner templates, made once from content",
@@ -34,7 +34,7 @@ public class GameStaticsTests
     public void The_reset_puts_every_static_back_as_a_fresh_process_has_it()
     {
         var assemblies = new[] { typeof(World).Assembly, typeof(Modules).Assembly };
-        var kept = KeptStatics.Engine.Keys.Concat(Kept.Keys).ToHashSet();
+        var kept = KeptStatics.Engine.Keys.Concat(_kept.Keys).ToHashSet();
         // Play a little so the statics hold what a session leaves behind, then scribble over the rest.
         GameStatics.ResetAll();
         GameScenes.Boot(seed: 5);

@@ -13,7 +13,7 @@ public sealed class PageMainGameTests : StateTestBase
     private const float Frame = 1f / 60f;
 
     // The headless screen is 540 x 960: reference pixels are 1.125 wide and 1.2 tall.
-    private static readonly Vector2 Centre = new(270f, 480f);
+    private static readonly Vector2 _centre = new(270f, 480f);
 
     private readonly PageMainGame _page;
     private readonly FakeRouter _router = new();
@@ -57,14 +57,14 @@ public sealed class PageMainGameTests : StateTestBase
     // Press at the centre, move through the given screen offsets while holding, then lift.
     private static void Drag(params Vector2[] offsets)
     {
-        Pointer.Set(Centre, true);
+        Pointer.Set(_centre, true);
         World.Frame(Frame);
         foreach (var offset in offsets)
         {
-            Pointer.Set(Centre + offset, true);
+            Pointer.Set(_centre + offset, true);
             World.Frame(Frame);
         }
-        Pointer.Set(Centre + (offsets.Length > 0 ? offsets[^1] : Vector2.Zero), false);
+        Pointer.Set(_centre + (offsets.Length > 0 ? offsets[^1] : Vector2.Zero), false);
         World.Frame(Frame);
     }
 
@@ -124,9 +124,9 @@ public sealed class PageMainGameTests : StateTestBase
 
         Drag();
         Frames(gapSeconds - (2 * Frame));
-        Pointer.Set(Centre + Ref(refDistance, 0f), true);
+        Pointer.Set(_centre + Ref(refDistance, 0f), true);
         World.Frame(Frame);
-        Pointer.Set(Centre + Ref(refDistance, 0f), false);
+        Pointer.Set(_centre + Ref(refDistance, 0f), false);
         World.Frame(Frame);
 
         Assert.Equal(board ? 1 : 0, Runner.calls.Count(c => c == "UseSkis"));

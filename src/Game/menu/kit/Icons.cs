@@ -23,8 +23,8 @@ public static class Icons
 
     private static readonly Dictionary<string, Texture2D> _cache = new(StringComparer.Ordinal);
 
-    private static readonly Color Edge = Palette.PanelEdge;
-    private static readonly Color White = Color.white;
+    private static readonly Color _edge = Palette.PanelEdge;
+    private static readonly Color _white = Color.white;
 
     /// <summary>The icon texture of a name (painted once).</summary>
     public static Texture2D Get(string name)
@@ -51,14 +51,14 @@ public static class Icons
             case "board": Board(p); break;
             case "star": Sticker(p, Star(64, 68, 56, 24, 5), Palette.Gold, Palette.GoldDark); break;
             case "gear": Gear(p); break;
-            case "pause": Sticker(p, Union(RoundRect(30, 22, 24, 84, 8), RoundRect(74, 22, 24, 84, 8)), White, Palette.TextDim); break;
-            case "play": Sticker(p, Polygon(new(38, 20), new(108, 64), new(38, 108)), White, Palette.TextDim); break;
-            case "close": Sticker(p, Union(Line(32, 32, 96, 96, 22), Line(96, 32, 32, 96, 22)), White, Palette.TextDim); break;
-            case "back": Sticker(p, Union(Line(40, 64, 100, 64, 20), Polygon(new(18, 64), new(60, 26), new(60, 102))), White, Palette.TextDim); break;
+            case "pause": Sticker(p, Union(RoundRect(30, 22, 24, 84, 8), RoundRect(74, 22, 24, 84, 8)), _white, Palette.TextDim); break;
+            case "play": Sticker(p, Polygon(new(38, 20), new(108, 64), new(38, 108)), _white, Palette.TextDim); break;
+            case "close": Sticker(p, Union(Line(32, 32, 96, 96, 22), Line(96, 32, 32, 96, 22)), _white, Palette.TextDim); break;
+            case "back": Sticker(p, Union(Line(40, 64, 100, 64, 20), Polygon(new(18, 64), new(60, 26), new(60, 102))), _white, Palette.TextDim); break;
             case "trophy": Trophy(p); break;
             case "gift": Gift(p); break;
             case "wheel": Wheel(p); break;
-            case "menu": Sticker(p, Union(RoundRect(18, 26, 92, 16, 8), RoundRect(18, 56, 92, 16, 8), RoundRect(18, 86, 92, 16, 8)), White, Palette.TextDim); break;
+            case "menu": Sticker(p, Union(RoundRect(18, 26, 92, 16, 8), RoundRect(18, 56, 92, 16, 8), RoundRect(18, 86, 92, 16, 8)), _white, Palette.TextDim); break;
             case "video": Video(p); break;
             case "sound_on": Speaker(p, true); break;
             case "sound_off": Speaker(p, false); break;
@@ -80,8 +80,8 @@ public static class Icons
     // A shape with a dark rim and a top-lit gradient: the look of every icon.
     private static void Sticker(IconPainter p, Func<Vector2, float> shape, Color top, Color bottom)
     {
-        p.Fill(q => shape(q - new Vector2(0, 4)) - 5f, Edge.WithAlpha(0.55f));
-        p.Fill(q => shape(q) - 5f, Edge);
+        p.Fill(q => shape(q - new Vector2(0, 4)) - 5f, _edge.WithAlpha(0.55f));
+        p.Fill(q => shape(q) - 5f, _edge);
         p.FillGradient(shape, top, bottom, 8, 120);
     }
 
@@ -90,7 +90,7 @@ public static class Icons
         Sticker(p, Circle(64, 64, 54), Palette.Gold, Palette.GoldDark);
         p.Fill(Ring(64, 64, 40, 6), Palette.Darker(Palette.Gold, 0.82f));
         p.Fill(RoundRect(56, 36, 16, 56, 7), Palette.Lighter(Palette.Gold, 0.55f));
-        p.Fill(Circle(44, 40, 9), White.WithAlpha(0.55f));
+        p.Fill(Circle(44, 40, 9), _white.WithAlpha(0.55f));
     }
 
     private static void Key(IconPainter p)
@@ -107,8 +107,8 @@ public static class Icons
     {
         var outline = Polygon(new(34, 22), new(94, 22), new(116, 50), new(64, 112), new(12, 50));
         Sticker(p, outline, Palette.Lighter(Palette.Gem, 0.35f), Palette.Darker(Palette.Gem, 0.6f));
-        p.Fill(Polygon(new(34, 22), new(64, 50), new(12, 50)), White.WithAlpha(0.35f));
-        p.Fill(Polygon(new(64, 50), new(94, 22), new(116, 50)), White.WithAlpha(0.15f));
+        p.Fill(Polygon(new(34, 22), new(64, 50), new(12, 50)), _white.WithAlpha(0.35f));
+        p.Fill(Polygon(new(64, 50), new(94, 22), new(116, 50)), _white.WithAlpha(0.15f));
         p.Fill(Polygon(new(12, 50), new(116, 50), new(64, 112)), Palette.Darker(Palette.Gem, 0.8f).WithAlpha(0.35f));
     }
 
@@ -116,9 +116,9 @@ public static class Icons
     {
         var deck = Rotate(RoundRect(14, 46, 100, 36, 18), 64, 64, -0.5f);
         Sticker(p, deck, Palette.Blue, Palette.Darker(Palette.Blue, 0.6f));
-        p.Fill(Rotate(RoundRect(30, 60, 68, 8, 4), 64, 64, -0.5f), White.WithAlpha(0.6f));
-        p.Fill(Circle(40, 96, 9), Edge);
-        p.Fill(Circle(96, 66, 9), Edge);
+        p.Fill(Rotate(RoundRect(30, 60, 68, 8, 4), 64, 64, -0.5f), _white.WithAlpha(0.6f));
+        p.Fill(Circle(40, 96, 9), _edge);
+        p.Fill(Circle(96, 66, 9), _edge);
     }
 
     private static void Gear(IconPainter p)
@@ -139,7 +139,7 @@ public static class Icons
             RoundRect(56, 70, 16, 24, 4),
             RoundRect(36, 92, 56, 18, 6));
         Sticker(p, cup, Palette.Gold, Palette.GoldDark);
-        p.Fill(Star(64, 42, 14, 6, 5), White.WithAlpha(0.7f));
+        p.Fill(Star(64, 42, 14, 6, 5), _white.WithAlpha(0.7f));
     }
 
     private static void Gift(IconPainter p)
@@ -159,14 +159,14 @@ public static class Icons
             float a0 = i * MathF.PI / 4, a1 = a0 + MathF.PI / 4;
             p.Fill(Polygon(new(64, 64), new(64 + MathF.Cos(a0) * 46, 64 + MathF.Sin(a0) * 46), new(64 + MathF.Cos((a0 + a1) / 2) * 47, 64 + MathF.Sin((a0 + a1) / 2) * 47), new(64 + MathF.Cos(a1) * 46, 64 + MathF.Sin(a1) * 46)), colors[i % 4]);
         }
-        p.Fill(Circle(64, 64, 12), White);
-        p.Fill(Polygon(new(54, 2), new(74, 2), new(64, 22)), White);
+        p.Fill(Circle(64, 64, 12), _white);
+        p.Fill(Polygon(new(54, 2), new(74, 2), new(64, 22)), _white);
     }
 
     private static void Video(IconPainter p)
     {
         Sticker(p, Union(RoundRect(10, 34, 78, 60, 12), Polygon(new(84, 64), new(118, 38), new(118, 90))), Palette.Play, Palette.Darker(Palette.Play, 0.6f));
-        p.Fill(Polygon(new(38, 48), new(62, 64), new(38, 80)), White);
+        p.Fill(Polygon(new(38, 48), new(62, 64), new(38, 80)), _white);
     }
 
     private static void Speaker(IconPainter p, bool on)
@@ -177,11 +177,11 @@ public static class Icons
             var waves = Union(
                 Subtract(Ring(64, 64, 24, 9), Polygon(new(64, 64), new(20, 0), new(20, 128))),
                 Subtract(Ring(64, 64, 44, 9), Polygon(new(64, 64), new(20, -20), new(20, 148))));
-            Sticker(p, Union(body, waves), White, Palette.TextDim);
+            Sticker(p, Union(body, waves), _white, Palette.TextDim);
         }
         else
         {
-            Sticker(p, Union(body, Line(82, 44, 116, 84, 12), Line(116, 44, 82, 84, 12)), White, Palette.TextDim);
+            Sticker(p, Union(body, Line(82, 44, 116, 84, 12), Line(116, 44, 82, 84, 12)), _white, Palette.TextDim);
         }
     }
 
@@ -193,27 +193,27 @@ public static class Icons
             Polygon(new(50, 72), new(78, 72), new(58, 114), new(46, 114)),
             Polygon(new(16, 60), new(30, 60), new(22, 36), new(12, 36)));
         Sticker(p, plane, Palette.Lighter(Palette.Blue, 0.4f), Palette.Blue);
-        p.Fill(Circle(96, 64, 6), Edge.WithAlpha(0.7f));
+        p.Fill(Circle(96, 64, 6), _edge.WithAlpha(0.7f));
     }
 
     private static void Booster(IconPainter p)
     {
         Sticker(p, Circle(64, 64, 54), Palette.Play, Palette.Darker(Palette.Play, 0.55f));
-        p.Fill(Union(Line(40, 44, 88, 84, 14), Line(88, 44, 40, 84, 14)), White);
+        p.Fill(Union(Line(40, 44, 88, 84, 14), Line(88, 44, 40, 84, 14)), _white);
         p.Fill(Polygon(new(64, 8), new(82, 30), new(46, 30)), Palette.Gold);
     }
 
     private static void Avatar(IconPainter p)
     {
         Sticker(p, Circle(64, 64, 58), Palette.Lighter(Palette.SkyBottom, 0.3f), Palette.SkyTop);
-        p.Fill(Circle(64, 50, 22), White);
-        p.Fill(Subtract(Circle(64, 118, 42), Circle(64, 176, 40)), White);
+        p.Fill(Circle(64, 50, 22), _white);
+        p.Fill(Subtract(Circle(64, 118, 42), Circle(64, 176, 40)), _white);
         p.Erase(p2 => -(Vector2.Distance(p2, new Vector2(64, 64)) - 58f));
     }
 
     private static void Envelope(IconPainter p)
     {
-        Sticker(p, RoundRect(12, 28, 104, 72, 10), White, Palette.TextDim);
+        Sticker(p, RoundRect(12, 28, 104, 72, 10), _white, Palette.TextDim);
         // The flap's folds.
         p.Fill(Union(Line(20, 36, 64, 70, 7), Line(108, 36, 64, 70, 7)), Palette.Darker(Palette.TextDim, 0.7f));
     }
@@ -223,7 +223,7 @@ public static class Icons
         // Ribbon first so the disc overlaps it.
         Sticker(p, Union(Polygon(new(30, 6), new(52, 6), new(70, 58), new(50, 62)), Polygon(new(98, 6), new(76, 6), new(58, 58), new(78, 62))), Palette.Danger, Palette.Darker(Palette.Danger, 0.6f));
         Sticker(p, Circle(64, 84, 36), Palette.Gold, Palette.GoldDark);
-        p.Fill(Star(64, 86, 20, 9, 5), White.WithAlpha(0.75f));
+        p.Fill(Star(64, 86, 20, 9, 5), _white.WithAlpha(0.75f));
     }
 
     private static void Podium(IconPainter p)
@@ -231,7 +231,7 @@ public static class Icons
         var steps = Union(RoundRect(46, 40, 36, 76, 5), RoundRect(10, 64, 36, 52, 5), RoundRect(82, 78, 36, 38, 5));
         Sticker(p, steps, Palette.Lighter(Palette.Blue, 0.35f), Palette.Darker(Palette.Blue, 0.6f));
         p.Fill(Star(64, 22, 16, 7, 5), Palette.Gold);
-        p.Fill(RoundRect(58, 52, 12, 26, 3), White.WithAlpha(0.8f));
+        p.Fill(RoundRect(58, 52, 12, 26, 3), _white.WithAlpha(0.8f));
     }
 
     private static void Balloon(IconPainter p)
@@ -239,7 +239,7 @@ public static class Icons
         var red = new Color(1f, 0.3f, 0.37f);
         var ropes = Union(Line(42, 78, 54, 100, 5), Line(86, 78, 74, 100, 5));
         Sticker(p, Union(Circle(64, 48, 40), ropes, RoundRect(50, 98, 28, 22, 5)), Palette.Lighter(red, 0.3f), Palette.Darker(red, 0.6f));
-        p.Fill(RoundRect(30, 42, 68, 12, 6), White.WithAlpha(0.85f));
+        p.Fill(RoundRect(30, 42, 68, 12, 6), _white.WithAlpha(0.85f));
         p.Fill(RoundRect(52, 102, 24, 14, 3), Palette.GoldDark);
     }
 
@@ -248,7 +248,7 @@ public static class Icons
     {
         var road = Polygon(new(44, 20), new(84, 20), new(120, 118), new(8, 118));
         Sticker(p, road, Palette.Lighter(Palette.Blue, 0.3f), Palette.Darker(Palette.Blue, 0.6f));
-        p.Fill(Union(RoundRect(61, 30, 6, 14, 2), RoundRect(60, 54, 8, 18, 2), RoundRect(59, 84, 10, 22, 2)), White.WithAlpha(0.85f));
+        p.Fill(Union(RoundRect(61, 30, 6, 14, 2), RoundRect(60, 54, 8, 18, 2), RoundRect(59, 84, 10, 22, 2)), _white.WithAlpha(0.85f));
         p.Fill(RoundRect(78, 70, 30, 26, 4), Palette.Gold);
         p.Fill(RoundRect(90, 70, 6, 26, 2), Palette.Danger);
     }
@@ -256,8 +256,8 @@ public static class Icons
     private static void Unknown(IconPainter p)
     {
         Sticker(p, Circle(64, 64, 54), Palette.TextDim, Palette.Darker(Palette.TextDim, 0.6f));
-        p.Fill(Subtract(Ring(64, 50, 20, 12), Polygon(new(64, 50), new(20, 70), new(44, 128))), Edge);
-        p.Fill(Line(64, 70, 64, 80, 12), Edge);
-        p.Fill(Circle(64, 98, 7), Edge);
+        p.Fill(Subtract(Ring(64, 50, 20, 12), Polygon(new(64, 50), new(20, 70), new(44, 128))), _edge);
+        p.Fill(Line(64, 70, 64, 80, 12), _edge);
+        p.Fill(Circle(64, 98, 7), _edge);
     }
 }

@@ -15,7 +15,7 @@ namespace Zorvalee.Game.Menu.Pages;
 /// </summary>
 public static class MenuPagesBuilder
 {
-    private static readonly Color Dim = new(0.03f, 0.01f, 0.1f, 0.72f);
+    private static readonly Color _dim = new(0.03f, 0.01f, 0.1f, 0.72f);
 
     public static (SettingPage settings, UserNamePage userName, MessagesPage messages) Build(Canvas canvas, UITweener router)
     {
@@ -39,7 +39,7 @@ public static class MenuPagesBuilder
     {
         var pageRt = UiKit.Rect(parent, "SettingsPage", Box.Fill());
         var page = pageRt.gameObject;
-        UiKit.Backdrop(pageRt.transform, "Dim", Dim);
+        UiKit.Backdrop(pageRt.transform, "Dim", _dim);
         var s = page.AddComponent<SettingPage>();
         s.uiTweener = router;
         var common = StartPageParts.Updater(page, LanguageTables.languageCommon);
@@ -188,7 +188,7 @@ public static class MenuPagesBuilder
     {
         var pageRt = UiKit.Rect(parent, "MessagesPage", Box.Fill());
         var page = pageRt.gameObject;
-        UiKit.Backdrop(pageRt.transform, "Dim", Dim);
+        UiKit.Backdrop(pageRt.transform, "Dim", _dim);
         var m = page.AddComponent<MessagesPage>();
         m.rect = page;
         m.uiTweener = router;
@@ -238,7 +238,7 @@ public static class MenuPagesBuilder
     {
         var pageRt = UiKit.Rect(parent, "UserNamePage", Box.Fill());
         var page = pageRt.gameObject;
-        var dim = UiKit.Backdrop(pageRt.transform, "Dim", Dim);
+        var dim = UiKit.Backdrop(pageRt.transform, "Dim", _dim);
         dim.raycastTarget = true;
         var u = page.AddComponent<UserNamePage>();
         u.uiTweener = router;

@@ -16,7 +16,7 @@ namespace Zorvalee.Game.Menu.Pages;
 /// </summary>
 public static class RunEndPagesBuilder
 {
-    private static readonly Color Dim = new(0.03f, 0.01f, 0.1f, 0.72f);
+    private static readonly Color _dim = new(0.03f, 0.01f, 0.1f, 0.72f);
 
     /// <summary>
     /// Builds the pages under <paramref name="canvas"/>. The high-score page's pets go under
@@ -51,7 +51,7 @@ public static class RunEndPagesBuilder
     {
         var pageRt = UiKit.Rect(parent, "PausePage", Box.Fill());
         var page = pageRt.gameObject;
-        UiKit.Backdrop(pageRt.transform, "Dim", Dim);
+        UiKit.Backdrop(pageRt.transform, "Dim", _dim);
         var pause = page.AddComponent<PausePage>();
         pause.uiTweener = router;
         pause.languageDataCommon = LanguageTables.languageCommon;
@@ -132,7 +132,7 @@ public static class RunEndPagesBuilder
     {
         var pageRt = UiKit.Rect(parent, "SaveMePage", Box.Fill());
         var page = pageRt.gameObject;
-        var dim = UiKit.Backdrop(pageRt.transform, "Dim", Dim);
+        var dim = UiKit.Backdrop(pageRt.transform, "Dim", _dim);
         var saveMe = page.AddComponent<SaveMe>();
         saveMe.uiTweener = router;
         var common = Updater(page, LanguageTables.languageCommon);

@@ -13,7 +13,7 @@ namespace Zorvalee.Game.Rewards.Missions;
 /// </summary>
 public static class MissionItemModels
 {
-    private static readonly Color White = ModelKit.Hex("#FFFFFF");
+    private static readonly Color _white = ModelKit.Hex("#FFFFFF");
 
     /// <summary>Colour of a letter disc's face, and the ground of its drawn letters.</summary>
     public static readonly Color LetterFace = ModelKit.Hex("#2F6FA8");
@@ -62,14 +62,14 @@ public static class MissionItemModels
         }
         if (PixelGlyphs.Has(letter[0]))
         {
-            PixelGlyphs.Draw(glyph.transform, char.ToUpperInvariant(letter[0]), Vector3.Zero, 0.11f, 0.17f, White, ModelKit.Hex("#404040"));
+            PixelGlyphs.Draw(glyph.transform, char.ToUpperInvariant(letter[0]), Vector3.Zero, 0.11f, 0.17f, _white, ModelKit.Hex("#404040"));
             return root;
         }
         // Letters of other scripts are drawn with the host's fonts on a face of the disc's colour, front and back.
-        var material = new Material(White) { texture = Texture2D.FromText(letter, LetterTextureSize, White, LetterFace), emission = ModelKit.Hex("#202020") };
-        var front = ModelKit.Part(glyph.transform, "Front", PrimitiveKind.Plane, White, new Vector3(0f, 0f, -0.07f), new Vector3(0.56f, 1f, 0.56f), new Vector3(-90f, 0f, 0f));
+        var material = new Material(_white) { texture = Texture2D.FromText(letter, LetterTextureSize, _white, LetterFace), emission = ModelKit.Hex("#202020") };
+        var front = ModelKit.Part(glyph.transform, "Front", PrimitiveKind.Plane, _white, new Vector3(0f, 0f, -0.07f), new Vector3(0.56f, 1f, 0.56f), new Vector3(-90f, 0f, 0f));
         front.GetComponent<MeshRenderer>()!.material = material;
-        var back = ModelKit.Part(glyph.transform, "Back", PrimitiveKind.Plane, White, new Vector3(0f, 0f, 0.07f), new Vector3(0.56f, 1f, 0.56f), new Vector3(90f, 180f, 0f));
+        var back = ModelKit.Part(glyph.transform, "Back", PrimitiveKind.Plane, _white, new Vector3(0f, 0f, 0.07f), new Vector3(0.56f, 1f, 0.56f), new Vector3(90f, 180f, 0f));
         back.GetComponent<MeshRenderer>()!.material = material;
         return root;
     }
@@ -81,11 +81,11 @@ public static class MissionItemModels
         ModelKit.Part(t, "Token", PrimitiveKind.Cylinder, orange, Vector3.Zero, new Vector3(0.8f, 0.1f, 0.8f), flat, ModelKit.Hex("#40200A"));
         foreach (var z in new[] { -0.06f, 0.06f })
         {
-            ModelKit.Part(t, "Pad", PrimitiveKind.Sphere, White, new Vector3(0f, -0.08f, z), new Vector3(0.3f, 0.24f, 0.06f));
-            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, White, new Vector3(-0.2f, 0.1f, z), new Vector3(0.12f, 0.14f, 0.05f));
-            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, White, new Vector3(-0.07f, 0.2f, z), new Vector3(0.12f, 0.14f, 0.05f));
-            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, White, new Vector3(0.07f, 0.2f, z), new Vector3(0.12f, 0.14f, 0.05f));
-            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, White, new Vector3(0.2f, 0.1f, z), new Vector3(0.12f, 0.14f, 0.05f));
+            ModelKit.Part(t, "Pad", PrimitiveKind.Sphere, _white, new Vector3(0f, -0.08f, z), new Vector3(0.3f, 0.24f, 0.06f));
+            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, _white, new Vector3(-0.2f, 0.1f, z), new Vector3(0.12f, 0.14f, 0.05f));
+            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, _white, new Vector3(-0.07f, 0.2f, z), new Vector3(0.12f, 0.14f, 0.05f));
+            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, _white, new Vector3(0.07f, 0.2f, z), new Vector3(0.12f, 0.14f, 0.05f));
+            ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, _white, new Vector3(0.2f, 0.1f, z), new Vector3(0.12f, 0.14f, 0.05f));
         }
     }
 
@@ -94,7 +94,7 @@ public static class MissionItemModels
         var water = ModelKit.Hex("#6FD4FF");
         ModelKit.Part(t, "Body", PrimitiveKind.Cylinder, water, new Vector3(0f, -0.08f, 0f), new Vector3(0.36f, 0.3f, 0.36f), default, ModelKit.Hex("#0C3050"));
         ModelKit.Part(t, "Shoulder", PrimitiveKind.Sphere, water, new Vector3(0f, 0.2f, 0f), new Vector3(0.36f, 0.2f, 0.36f));
-        ModelKit.Part(t, "Label", PrimitiveKind.Cylinder, White, new Vector3(0f, -0.08f, 0f), new Vector3(0.38f, 0.1f, 0.38f));
+        ModelKit.Part(t, "Label", PrimitiveKind.Cylinder, _white, new Vector3(0f, -0.08f, 0f), new Vector3(0.38f, 0.1f, 0.38f));
         ModelKit.Part(t, "Cap", PrimitiveKind.Cylinder, ModelKit.Hex("#1E5FC0"), new Vector3(0f, 0.36f, 0f), new Vector3(0.16f, 0.06f, 0.16f));
     }
 
@@ -111,7 +111,7 @@ public static class MissionItemModels
     {
         var juice = ModelKit.Hex("#FF9A2E");
         ModelKit.Part(t, "Cup", PrimitiveKind.Cylinder, juice, new Vector3(0f, -0.06f, 0f), new Vector3(0.4f, 0.3f, 0.4f), default, ModelKit.Hex("#40200A"));
-        ModelKit.Part(t, "Lid", PrimitiveKind.Cylinder, White, new Vector3(0f, 0.25f, 0f), new Vector3(0.44f, 0.03f, 0.44f));
+        ModelKit.Part(t, "Lid", PrimitiveKind.Cylinder, _white, new Vector3(0f, 0.25f, 0f), new Vector3(0.44f, 0.03f, 0.44f));
         ModelKit.Part(t, "Straw", PrimitiveKind.Cylinder, ModelKit.Hex("#F0445A"), new Vector3(0.06f, 0.38f, 0f), new Vector3(0.05f, 0.16f, 0.05f), new Vector3(0f, 0f, -12f));
         ModelKit.Part(t, "Slice", PrimitiveKind.Cylinder, ModelKit.Hex("#FFE27A"), new Vector3(-0.2f, 0.24f, 0f), new Vector3(0.2f, 0.02f, 0.2f), new Vector3(90f, 0f, 0f));
     }
@@ -163,8 +163,8 @@ public static class MissionItemModels
 
     private static void PaperPlane(Transform t)
     {
-        ModelKit.Part(t, "WingL", PrimitiveKind.Cube, White, new Vector3(-0.14f, 0f, 0f), new Vector3(0.3f, 0.02f, 0.8f), new Vector3(0f, -12f, 14f));
-        ModelKit.Part(t, "WingR", PrimitiveKind.Cube, White, new Vector3(0.14f, 0f, 0f), new Vector3(0.3f, 0.02f, 0.8f), new Vector3(0f, 12f, -14f));
+        ModelKit.Part(t, "WingL", PrimitiveKind.Cube, _white, new Vector3(-0.14f, 0f, 0f), new Vector3(0.3f, 0.02f, 0.8f), new Vector3(0f, -12f, 14f));
+        ModelKit.Part(t, "WingR", PrimitiveKind.Cube, _white, new Vector3(0.14f, 0f, 0f), new Vector3(0.3f, 0.02f, 0.8f), new Vector3(0f, 12f, -14f));
         ModelKit.Part(t, "Keel", PrimitiveKind.Cube, ModelKit.Hex("#C9D8F0"), new Vector3(0f, -0.07f, 0.04f), new Vector3(0.02f, 0.14f, 0.7f));
         ModelKit.Part(t, "Stripe", PrimitiveKind.Cube, ModelKit.Hex("#2F8CFF"), new Vector3(0f, 0.02f, 0.1f), new Vector3(0.04f, 0.02f, 0.5f));
     }
@@ -173,7 +173,7 @@ public static class MissionItemModels
     {
         var green = ModelKit.Hex("#2FC86A");
         ModelKit.Part(t, "Tub", PrimitiveKind.Cube, green, new Vector3(0f, 0.06f, 0f), new Vector3(0.7f, 0.3f, 0.46f), default, ModelKit.Hex("#0A3A1A"));
-        ModelKit.Part(t, "Lip", PrimitiveKind.Cube, White, new Vector3(0f, 0.23f, 0f), new Vector3(0.74f, 0.05f, 0.5f));
+        ModelKit.Part(t, "Lip", PrimitiveKind.Cube, _white, new Vector3(0f, 0.23f, 0f), new Vector3(0.74f, 0.05f, 0.5f));
         var wheel = ModelKit.Hex("#2A2140");
         foreach (var x in new[] { -0.24f, 0.24f })
         {

@@ -13,13 +13,13 @@ namespace Zorvalee.Game.Rewards.PopUps;
 /// </summary>
 public static class PopUpPageBuilder
 {
-    private static readonly Color Dim = new(0.03f, 0.01f, 0.1f, 0.62f);
+    private static readonly Color _dim = new(0.03f, 0.01f, 0.1f, 0.62f);
 
     public static PopUpPage Build(Canvas canvas, UITweener? router)
     {
         var pageRt = UiKit.Rect(canvas.transform, "PopUpPage", Box.Fill());
         var go = pageRt.gameObject;
-        UiKit.Backdrop(pageRt.transform, "Dim", Dim);
+        UiKit.Backdrop(pageRt.transform, "Dim", _dim);
         var page = go.AddComponent<PopUpPage>();
         page.uiTweener = router;
         var common = Updater(go, LanguageTables.languageCommon);

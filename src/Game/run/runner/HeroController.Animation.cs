@@ -118,7 +118,7 @@ public sealed partial class HeroController
         mesAniRunNow = typeAni;
         string trigger = GetExpectedClip(clipName);
         var data = heroData ?? Modules.heroData;
-        aniHero!.speed = Modules.speedGame * (data?.percentageForAnimSpeed ?? DefaultAnimSpeedFactor);
+        aniHero!.speed = Modules.speedGame * (data?.percentageForAnimSpeed ?? _defaultAnimSpeedFactor);
         aniHero.SetTrigger(trigger);
     }
 
@@ -135,7 +135,7 @@ public sealed partial class HeroController
         aniHero!.SetTrigger(GetExpectedClip(clipName));
     }
 
-    private static readonly float DefaultAnimSpeedFactor = new HeroDataScriptable().percentageForAnimSpeed;
+    private static readonly float _defaultAnimSpeedFactor = new HeroDataScriptable().percentageForAnimSpeed;
 
     private bool CanAnimate(string clipName)
     {

@@ -20,9 +20,9 @@ public sealed partial class HeroController : IBonusRoadRunner
     private const float FlashPollTime = 0.1f;
 
     /// <summary>Where the camera looks at the bonus scene from while it runs back to its start.</summary>
-    private static readonly Vector3 BonusViewPoint = new(0f, 19.5f, -5.5f);
+    private static readonly Vector3 _bonusViewPoint = new(0f, 19.5f, -5.5f);
 
-    private static readonly Vector3 BonusViewAngle = new(25f, 0f, 0f);
+    private static readonly Vector3 _bonusViewAngle = new(25f, 0f, 0f);
 
     /// <summary>The runner's models are hidden while the bonus scene is shown from above.</summary>
     public bool hideMeshBonus;
@@ -90,7 +90,7 @@ public sealed partial class HeroController : IBonusRoadRunner
             oldPointBefore = transform.Position;
             Modules.enemyController?.HideMesh();
             Terrain?.SetBonusScene();
-            (CameraFollow as CameraController)?.SetPointAngle(BonusViewPoint, BonusViewAngle, Modules.timeShowChest, 1f);
+            (CameraFollow as CameraController)?.SetPointAngle(_bonusViewPoint, _bonusViewAngle, Modules.timeShowChest, 1f);
             Modules.PlayAudioClipLoop(Modules.audioRoadBonus, MusicAnchor);
             FlashTrigger("TriClose");
         }

@@ -17,16 +17,16 @@ public static class PowerUpModels
 {
     public const int SparkSeed = 6091;
 
-    private static readonly Color ShoeRed = ModelKit.Hex("#E8383F");
-    private static readonly Color ShoeSole = ModelKit.Hex("#F4F6FA");
-    private static readonly Color Wing = ModelKit.Hex("#FFD23F");
-    private static readonly Color Steel = ModelKit.Hex("#B9C2CF");
-    private static readonly Color Flame = ModelKit.Hex("#FF8A1F");
-    private static readonly Color FlameCore = ModelKit.Hex("#FFE066");
-    private static readonly Color Deck = ModelKit.Hex("#7A3FD1");
-    private static readonly Color DeckGlow = ModelKit.Hex("#3EE0D0");
-    private static readonly Color GliderBody = ModelKit.Hex("#2F8CFF");
-    private static readonly Color Spark = ModelKit.Hex("#FFE7A0");
+    private static readonly Color _shoeRed = ModelKit.Hex("#E8383F");
+    private static readonly Color _shoeSole = ModelKit.Hex("#F4F6FA");
+    private static readonly Color _wing = ModelKit.Hex("#FFD23F");
+    private static readonly Color _steel = ModelKit.Hex("#B9C2CF");
+    private static readonly Color _flame = ModelKit.Hex("#FF8A1F");
+    private static readonly Color _flameCore = ModelKit.Hex("#FFE066");
+    private static readonly Color _deck = ModelKit.Hex("#7A3FD1");
+    private static readonly Color _deckGlow = ModelKit.Hex("#3EE0D0");
+    private static readonly Color _gliderBody = ModelKit.Hex("#2F8CFF");
+    private static readonly Color _spark = ModelKit.Hex("#FFE7A0");
 
     /// <summary>
     /// Builds the hidden templates under <paramref name="holder"/> and registers the ones the game state does not
@@ -110,12 +110,12 @@ public static class PowerUpModels
     {
         var root = Template(holder, name, codeBody);
         var t = root.transform;
-        ModelKit.Part(t, "Sole", PrimitiveKind.Cube, ShoeSole, new Vector3(0f, -0.05f, 0.03f), new Vector3(0.17f, 0.05f, 0.27f));
-        ModelKit.Part(t, "Upper", PrimitiveKind.Cube, ShoeRed, new Vector3(0f, 0.01f, 0.01f), new Vector3(0.15f, 0.09f, 0.21f));
-        ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, ShoeRed, new Vector3(0f, -0.01f, 0.12f), new Vector3(0.15f, 0.08f, 0.1f));
+        ModelKit.Part(t, "Sole", PrimitiveKind.Cube, _shoeSole, new Vector3(0f, -0.05f, 0.03f), new Vector3(0.17f, 0.05f, 0.27f));
+        ModelKit.Part(t, "Upper", PrimitiveKind.Cube, _shoeRed, new Vector3(0f, 0.01f, 0.01f), new Vector3(0.15f, 0.09f, 0.21f));
+        ModelKit.Part(t, "Toe", PrimitiveKind.Sphere, _shoeRed, new Vector3(0f, -0.01f, 0.12f), new Vector3(0.15f, 0.08f, 0.1f));
         float side = name == "ShoeLeft" ? -1f : 1f;
-        ModelKit.Part(t, "Wing", PrimitiveKind.Cube, Wing, new Vector3(side * 0.1f, 0.05f, -0.05f), new Vector3(0.02f, 0.09f, 0.14f),
-            new Vector3(-25f, 0f, side * -20f), Wing);
+        ModelKit.Part(t, "Wing", PrimitiveKind.Cube, _wing, new Vector3(side * 0.1f, 0.05f, -0.05f), new Vector3(0.02f, 0.09f, 0.14f),
+            new Vector3(-25f, 0f, side * -20f), _wing);
         return root;
     }
 
@@ -138,12 +138,12 @@ public static class PowerUpModels
         var t = root.transform;
         foreach (float x in new[] { -0.12f, 0.12f })
         {
-            ModelKit.Part(t, "Tank", PrimitiveKind.Cylinder, Steel, new Vector3(x, 0f, -0.05f), new Vector3(0.14f, 0.22f, 0.14f));
-            ModelKit.Part(t, "Cap", PrimitiveKind.Cone, ShoeRed, new Vector3(x, 0.28f, -0.05f), new Vector3(0.14f, 0.12f, 0.14f));
-            ModelKit.Part(t, "Flame", PrimitiveKind.Cone, Flame, new Vector3(x, -0.32f, -0.05f), new Vector3(0.11f, 0.18f, 0.11f),
-                new Vector3(180f, 0f, 0f), Flame);
-            ModelKit.Part(t, "FlameCore", PrimitiveKind.Cone, FlameCore, new Vector3(x, -0.28f, -0.05f), new Vector3(0.06f, 0.1f, 0.06f),
-                new Vector3(180f, 0f, 0f), FlameCore);
+            ModelKit.Part(t, "Tank", PrimitiveKind.Cylinder, _steel, new Vector3(x, 0f, -0.05f), new Vector3(0.14f, 0.22f, 0.14f));
+            ModelKit.Part(t, "Cap", PrimitiveKind.Cone, _shoeRed, new Vector3(x, 0.28f, -0.05f), new Vector3(0.14f, 0.12f, 0.14f));
+            ModelKit.Part(t, "Flame", PrimitiveKind.Cone, _flame, new Vector3(x, -0.32f, -0.05f), new Vector3(0.11f, 0.18f, 0.11f),
+                new Vector3(180f, 0f, 0f), _flame);
+            ModelKit.Part(t, "FlameCore", PrimitiveKind.Cone, _flameCore, new Vector3(x, -0.28f, -0.05f), new Vector3(0.06f, 0.1f, 0.06f),
+                new Vector3(180f, 0f, 0f), _flameCore);
         }
         ModelKit.Part(t, "Strap", PrimitiveKind.Cube, ModelKit.Hex("#3A2A55"), new Vector3(0f, 0.02f, 0.03f), new Vector3(0.36f, 0.08f, 0.04f));
         return root;
@@ -154,13 +154,13 @@ public static class PowerUpModels
         var root = Template(holder, "Cable", codeBody);
         var t = root.transform;
         // A little glider the runner hangs from.
-        ModelKit.Part(t, "Body", PrimitiveKind.Capsule, GliderBody, new Vector3(0f, 0.3f, 0f), new Vector3(0.22f, 0.4f, 0.22f), new Vector3(90f, 0f, 0f));
+        ModelKit.Part(t, "Body", PrimitiveKind.Capsule, _gliderBody, new Vector3(0f, 0.3f, 0f), new Vector3(0.22f, 0.4f, 0.22f), new Vector3(90f, 0f, 0f));
         ModelKit.Part(t, "Wings", PrimitiveKind.Cube, ItemModels.White, new Vector3(0f, 0.32f, 0.05f), new Vector3(1.6f, 0.04f, 0.3f));
         ModelKit.Part(t, "Tail", PrimitiveKind.Cube, ItemModels.White, new Vector3(0f, 0.42f, -0.38f), new Vector3(0.04f, 0.2f, 0.16f));
-        ModelKit.Part(t, "Propeller", PrimitiveKind.Cube, Steel, new Vector3(0f, 0.3f, 0.44f), new Vector3(0.5f, 0.05f, 0.02f));
-        ModelKit.Part(t, "BarLeft", PrimitiveKind.Cylinder, Steel, new Vector3(-0.15f, 0.12f, 0f), new Vector3(0.025f, 0.16f, 0.025f));
-        ModelKit.Part(t, "BarRight", PrimitiveKind.Cylinder, Steel, new Vector3(0.15f, 0.12f, 0f), new Vector3(0.025f, 0.16f, 0.025f));
-        ModelKit.Part(t, "Handle", PrimitiveKind.Cube, Steel, new Vector3(0f, -0.03f, 0f), new Vector3(0.34f, 0.03f, 0.03f));
+        ModelKit.Part(t, "Propeller", PrimitiveKind.Cube, _steel, new Vector3(0f, 0.3f, 0.44f), new Vector3(0.5f, 0.05f, 0.02f));
+        ModelKit.Part(t, "BarLeft", PrimitiveKind.Cylinder, _steel, new Vector3(-0.15f, 0.12f, 0f), new Vector3(0.025f, 0.16f, 0.025f));
+        ModelKit.Part(t, "BarRight", PrimitiveKind.Cylinder, _steel, new Vector3(0.15f, 0.12f, 0f), new Vector3(0.025f, 0.16f, 0.025f));
+        ModelKit.Part(t, "Handle", PrimitiveKind.Cube, _steel, new Vector3(0f, -0.03f, 0f), new Vector3(0.34f, 0.03f, 0.03f));
         return root;
     }
 
@@ -168,12 +168,12 @@ public static class PowerUpModels
     {
         var root = Template(holder, "Skis", codeBody);
         var t = root.transform;
-        ModelKit.Part(t, "Deck", PrimitiveKind.Cube, Deck, new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.06f, 1.1f));
-        ModelKit.Part(t, "Nose", PrimitiveKind.Cylinder, Deck, new Vector3(0f, 0f, 0.55f), new Vector3(0.5f, 0.03f, 0.3f));
-        ModelKit.Part(t, "Stripe", PrimitiveKind.Cube, DeckGlow, new Vector3(0f, 0.035f, 0f), new Vector3(0.08f, 0.01f, 1f), glow: DeckGlow);
+        ModelKit.Part(t, "Deck", PrimitiveKind.Cube, _deck, new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.06f, 1.1f));
+        ModelKit.Part(t, "Nose", PrimitiveKind.Cylinder, _deck, new Vector3(0f, 0f, 0.55f), new Vector3(0.5f, 0.03f, 0.3f));
+        ModelKit.Part(t, "Stripe", PrimitiveKind.Cube, _deckGlow, new Vector3(0f, 0.035f, 0f), new Vector3(0.08f, 0.01f, 1f), glow: _deckGlow);
         foreach (float z in new[] { -0.35f, 0.35f })
         {
-            ModelKit.Part(t, "Pad", PrimitiveKind.Cylinder, DeckGlow, new Vector3(0f, -0.05f, z), new Vector3(0.22f, 0.02f, 0.22f), glow: DeckGlow);
+            ModelKit.Part(t, "Pad", PrimitiveKind.Cylinder, _deckGlow, new Vector3(0f, -0.05f, z), new Vector3(0.22f, 0.02f, 0.22f), glow: _deckGlow);
         }
         var sparks = root.AddComponent<PlaySparksSkis>();
         sparks.parLeft = Sparks(t, "SparksLeft", new Vector3(-0.27f, 0f, -0.3f), -1f, SparkSeed);
@@ -207,8 +207,8 @@ public static class PowerUpModels
         e.gravity = 1f;
         e.shape = ParticleShape.Cone;
         e.coneAngle = 30f;
-        e.startColor = Spark;
-        e.endColor = Flame.WithAlpha(0f);
+        e.startColor = _spark;
+        e.endColor = _flame.WithAlpha(0f);
         e.simulationSpace = ParticleSimulationSpace.World;
         e.seed = seed;
         return fx;

@@ -12,7 +12,7 @@ internal static class RunnerClips
 {
     private const float Tilt = RunnerPoses.EarTilt;
     private const float TailUp = RunnerPoses.TailLift;
-    private static readonly Vector3 BodyRest = RunnerPoses.BodyPos;
+    private static readonly Vector3 _bodyRest = RunnerPoses.BodyPos;
 
     /// <summary>Height the board lifts the feet by.</summary>
     private const float BoardLift = 0.1f;
@@ -35,7 +35,7 @@ internal static class RunnerClips
     public static AnimationClip RunCable(string name, float headPitch) => Hang(name, 1.2f, headPitch).Build();
 
     public static AnimationClip RunJumper() => new ClipDraft("RunJumper", 0.5f, true)
-        .PosWave(Body, BodyRest, new Vector3(0f, 0.06f, 0f), 1f)
+        .PosWave(Body, _bodyRest, new Vector3(0f, 0.06f, 0f), 1f)
         .Wave(Body, TransformProperty.LocalScale, Vector3.One, new Vector3(0.04f, -0.05f, 0.04f), 1f, 0.25f)
         .RotWave(LegFrontLeft, new Vector3(-20f, 0f, -35f), new Vector3(0f, 0f, 8f), 1f)
         .RotWave(LegFrontRight, new Vector3(-20f, 0f, 35f), new Vector3(0f, 0f, -8f), 1f)
@@ -144,7 +144,7 @@ internal static class RunnerClips
 
     public static AnimationClip FallNormal() => new ClipDraft("FallNormal", 0.4f, true)
         .Rot(Body, (0f, 8f, 0f, 0f))
-        .PosWave(Body, BodyRest + new Vector3(0f, 0.04f, 0f), new Vector3(0f, 0.02f, 0f), 1f)
+        .PosWave(Body, _bodyRest + new Vector3(0f, 0.04f, 0f), new Vector3(0f, 0.02f, 0f), 1f)
         .RotWave(LegFrontLeft, new Vector3(-30f, 0f, -8f), new Vector3(15f, 0f, 0f), 2f)
         .RotWave(LegFrontRight, new Vector3(-30f, 0f, 8f), new Vector3(15f, 0f, 0f), 2f, 0.5f)
         .RotWave(LegBackLeft, new Vector3(20f, 0f, -8f), new Vector3(12f, 0f, 0f), 2f, 0.25f)
@@ -181,7 +181,7 @@ internal static class RunnerClips
         .Build();
 
     public static AnimationClip FallJumper() => new ClipDraft("FallJumper", 0.5f, true)
-        .PosWave(Body, BodyRest, new Vector3(0f, 0.03f, 0f), 1f)
+        .PosWave(Body, _bodyRest, new Vector3(0f, 0.03f, 0f), 1f)
         .Rot(LegFrontLeft, (0f, -30f, 0f, -40f))
         .Rot(LegFrontRight, (0f, -30f, 0f, 40f))
         .Rot(LegBackLeft, (0f, 30f, 0f, -35f))
@@ -442,7 +442,7 @@ internal static class RunnerClips
         .RotWave(LegFrontRight, Vector3.Zero, new Vector3(-swing, 0f, 0f), 1f, 0.08f)
         .RotWave(LegBackLeft, Vector3.Zero, new Vector3(-swing, 0f, 0f), 1f, 0.5f)
         .RotWave(LegBackRight, Vector3.Zero, new Vector3(-swing, 0f, 0f), 1f, 0.58f)
-        .PosWave(Body, BodyRest + new Vector3(0f, bob, 0f), new Vector3(0f, bob, 0f), 2f, 0.25f)
+        .PosWave(Body, _bodyRest + new Vector3(0f, bob, 0f), new Vector3(0f, bob, 0f), 2f, 0.25f)
         .RotWave(Body, Vector3.Zero, new Vector3(7f, 0f, 0f), 1f, 0.25f)
         .RotWave(Head, new Vector3(headPitch, 0f, 0f), new Vector3(-6f, 0f, 0f), 2f)
         .RotWave(EarLeft, new Vector3(-20f, 0f, Tilt), new Vector3(14f, 0f, 4f), 2f, 0.1f)

@@ -16,15 +16,15 @@ public static class TimerPanelTemplates
 {
     public static readonly Vector2 PanelSize = new(240f, 54f);
 
-    private static readonly Color BarBack = new(0f, 0f, 0f, 0.55f);
-    private static readonly Color BarLeft = new(0.3f, 0.85f, 1f, 1f);
-    private static readonly Color BarRight = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Color _barBack = new(0f, 0f, 0f, 0.55f);
+    private static readonly Color _barLeft = new(0.3f, 0.85f, 1f, 1f);
+    private static readonly Color _barRight = new(1f, 0.78f, 0.2f, 1f);
 
     /// <summary>Builds both hidden templates under <paramref name="parent"/>.</summary>
     public static (GameObject left, GameObject right) Build(Transform parent)
     {
-        var left = BuildOne(parent, "PanelShowEatItemsLeft", BarLeft, iconFirst: true);
-        var right = BuildOne(parent, "PanelShowEatItemsRight", BarRight, iconFirst: false);
+        var left = BuildOne(parent, "PanelShowEatItemsLeft", _barLeft, iconFirst: true);
+        var right = BuildOne(parent, "PanelShowEatItemsRight", _barRight, iconFirst: false);
         return (left, right);
     }
 
@@ -92,7 +92,7 @@ public static class TimerPanelTemplates
         const float barWidth = 150f;
         float barX = iconFirst ? PanelSize.Y + 4f : PanelSize.X - PanelSize.Y - 4f - barWidth;
         var back = PageUi.Rect("Bar", root.transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(barX, -8f), new Vector2(barWidth, 14f));
-        PageUi.Fill(back, BarBack, 7f);
+        PageUi.Fill(back, _barBack, 7f);
         // The bar is looked up by its name directly under the panel: it lies over its backing, not inside it.
         var fill = PageUi.Rect("RunTime", root.transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(barX, -8f), new Vector2(barWidth, 14f));
         var fillImage = PageUi.Fill(fill, barColor, 7f);
