@@ -7,7 +7,7 @@ public class PassOrderTests
 {
     public PassOrderTests()
     {
-        World.Reset();
+        EngineStatics.ResetAll();
         Probe.Log.Clear();
     }
 

@@ -8,37 +8,8 @@ using Zorvalee.Engine.Tests.Device;
 
 namespace Zorvalee.Engine.Tests.Prefs;
 
-public sealed class PlayerPrefsTests : IDisposable
+public sealed class PlayerPrefsTests : PrefsFileFixture
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _warnings = new();
-    private readonly string _path;
-
-    public PlayerPrefsTests()
-    {
-        EngineStatics.ResetAll();
-        Log.ToConsole = false;
-        Log.Written += OnLog;
-        _path = _folder.File("prefs.json");
-    }
-
-    public void Dispose()
-    {
-        AtomicFile.FaultBeforeRename = null;
-        Log.Written -= OnLog;
-        Log.ToConsole = true;
-        PlayerPrefs.UseMemoryStore();
-        _folder.Dispose();
-    }
-
-    private void OnLog(LogLevel level, string message)
-    {
-        if (level == LogLevel.Warning)
-        {
-            _warnings.Add(message);
-        }
-    }
-
     private static void WriteSample()
     {
         PlayerPrefs.SetInt("coins", -12345);

@@ -4,6 +4,7 @@ using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Tests.Device;
+using Zorvalee.Engine.Tests.Prefs;
 
 namespace Zorvalee.Engine.Tests.Robustness;
 
@@ -11,39 +12,8 @@ namespace Zorvalee.Engine.Tests.Robustness;
 /// What the world can put where the save lives (a folder, a pipe, an endless device, a huge or an unreadable file,
 /// a full disk): the game must start, keep the last good progress, and never write over what it could not read.
 /// </summary>
-public sealed class PrefsPathFaultTests : IDisposable
+public sealed class PrefsPathFaultTests : PrefsFileFixture
 {
-    private readonly TempFolder _folder = new();
-    private readonly List<string> _warnings = new();
-    private readonly string _path;
-
-    public PrefsPathFaultTests()
-    {
-        World.Reset();
-        Log.ToConsole = false;
-        Log.Written += OnLog;
-        PlayerPrefs.UseMemoryStore();
-        _path = _folder.File("prefs.json");
-    }
-
-    public void Dispose()
-    {
-        PrefsFile.ResetHooks();
-        AtomicFile.ResetHooks();
-        Log.Written -= OnLog;
-        Log.ToConsole = true;
-        PlayerPrefs.UseMemoryStore();
-        _folder.Dispose();
-    }
-
-    private void OnLog(LogLevel level, string message)
-    {
-        if (level == LogLevel.Warning)
-        {
-            _warnings.Add(message);
-        }
-    }
-
     // Two saves: the first becomes the last good copy when the second replaces it.
     private void SaveTwice()
     {

@@ -7,7 +7,7 @@ namespace Zorvalee.Engine.Tests.UI;
 /// <summary>A script's tap in a window: the host sets the real mouse every frame, the script's pointer must still win.</summary>
 public sealed class PointerDriveTests
 {
-    public PointerDriveTests() => World.Reset();
+    public PointerDriveTests() => EngineStatics.ResetAll();
 
     [Fact]
     public void A_driven_pointer_keeps_the_hosts_mouse_out_until_the_drive_ends()
