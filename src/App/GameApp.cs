@@ -64,6 +64,9 @@ public static class GameApp
             return 3;
         }
         DeviceInfo.UseDataFolder(dataDir);
+#if DEBUG
+        DeviceInfo.DeveloperBuild = true;
+#endif
         Directory.CreateDirectory(DeviceInfo.DataFolder);
         Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));

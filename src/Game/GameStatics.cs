@@ -7,6 +7,7 @@ using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Promotion;
 using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
@@ -36,6 +37,9 @@ public static class GameStatics
         AdsDataHelper.ResetStatics();
         JAdController.ResetStatics();
         AdNetworks.ResetStatics();
+        JAllCalls.ResetStatics();
+        JAdsHandler.ResetStatics();
+        ServicesObject.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();

@@ -144,6 +144,12 @@ public static class DeviceInfo
     /// <summary>Asks the host to keep the screen from blanking (during a run).</summary>
     public static bool KeepAwake { get; set; }
 
+    /// <summary>
+    /// True in a developer build (the host sets it for a debug build): shortcuts meant for trying things out,
+    /// such as a reward granted without an ad network, hold only here.
+    /// </summary>
+    public static bool DeveloperBuild { get; set; }
+
     /// <summary>How many times <see cref="Vibrate"/> was called (desktops have no motor; tests read this).</summary>
     public static int VibrateCount { get; private set; }
 
@@ -251,6 +257,7 @@ public static class DeviceInfo
         _toast = null;
         _quitting = false;
         KeepAwake = false;
+        DeveloperBuild = false;
         VibrateCount = 0;
         UrlOpener = SystemUrlOpener.Open;
         LocalPagesFolder = null;

@@ -33,21 +33,21 @@ public sealed partial class UITweener
     public void ShowRewardFor(string requester)
     {
         rewardType = requester;
+        if (videoBreak == null || videoBreak.IsDestroyed)
+        {
+            videoBreak = VideoBreak.Instance;
+        }
+        if (videoBreak != null)
+        {
+            videoBreak.Play(OnCallBackVideo, OnVideoSkipped);
+            return;
+        }
         if (MenuServices.facade != null)
         {
             MenuServices.facade.ShowRewardedVideo();
             return;
         }
-        if (videoBreak == null || videoBreak.IsDestroyed)
-        {
-            videoBreak = VideoBreak.Instance;
-        }
-        if (videoBreak == null)
-        {
-            Log.Warning($"Rewarded video for {requester}: no ad source in the scene.");
-            return;
-        }
-        videoBreak.Play(OnCallBackVideo, OnVideoSkipped);
+        Log.Warning($"Rewarded video for {requester}: no ad source in the scene.");
     }
 
     // The answer for a video asked for outside the menu's pages (the run's free board and key boxes).

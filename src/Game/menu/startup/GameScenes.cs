@@ -6,6 +6,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Services;
 using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.Game.Menu.Startup;
@@ -107,6 +108,8 @@ public static class GameScenes
         RunnerSounds.InstallDefaults();
         // The social scores live as long as the process; it keeps itself across scene loads.
         new GameObject("FacebookController").AddComponent<FacebookController>();
+        // The ad orchestration, the facade and the services live from launch to exit.
+        ServicesObject.Ensure();
         RunnerTemplates.Ensure();
         booted = true;
         ScriptedInput.StartFromEnvironment();

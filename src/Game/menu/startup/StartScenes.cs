@@ -3,6 +3,7 @@ using Zorvalee.Engine.Rendering;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Menu.Startup;
 
@@ -36,7 +37,7 @@ public static class StartScenes
         Engine.Tweening.Tweens.Scale(runner.gameObject, new System.Numerics.Vector3(1.1f, 1.1f, 1f), 0.5f)
             .SetEase(Engine.Tweening.Ease.InOutSine).SetLoops(Engine.Tweening.LoopType.PingPong);
 
-        var services = new GameObject("AdsParents");
+        var services = ServicesObject.Ensure();
         var loader = root.AddComponent<SplashLoader>();
         loader.bg = RectTransform.Of(bg.gameObject);
         loader.adsParents = services;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Services.Ads;
 
@@ -227,13 +228,16 @@ public sealed partial class JAdController
     }
 
     /// <summary>Starts a rewarded video; the reward comes later from the adapter that showed it.</summary>
-    public void ShowRewardedVideo()
+    public void ShowRewardedVideo() => TryShowRewardedVideo();
+
+    /// <summary>As <see cref="ShowRewardedVideo"/>, answering whether a video went on screen.</summary>
+    public bool TryShowRewardedVideo()
     {
-        if (adsHelper == null || !adsHelper.showRewardedVideo || AdsDataHelper.instance == null)
+        if (adsHelper == null || !adsHelper.showRewardedVideo || JAllCalls.instance == null || AdsDataHelper.instance == null)
         {
-            return;
+            return false;
         }
-        ShowRewardedVideoWithPriority(adsHelper.adsTiming.priorityReward);
+        return ShowRewardedVideoWithPriority(adsHelper.adsTiming.priorityReward);
     }
 
     public void ShowBanner()

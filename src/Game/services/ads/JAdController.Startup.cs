@@ -4,6 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
+using Zorvalee.Game.Promotion;
 
 namespace Zorvalee.Game.Services.Ads;
 
@@ -24,8 +25,9 @@ public sealed partial class JAdController
 
     protected override void Start() => StartCoroutine(StartRoutine());
 
-    // Fetches the settings once, reads them (the shipped document when the endpoint fails) and, on a device that
-    // passes the version test, creates the banner and starts the networks.
+    // Fetches the settings once, reads them (the shipped document when the endpoint fails), starts the in-house
+    // promotions and, on a device that passes the version test, switches the ad networks and the services on,
+    // creates the banner and starts the networks; the social component comes on either way.
     private IEnumerator StartRoutine()
     {
         adsHelper = AdsDataHelper.instance;
@@ -44,12 +46,17 @@ public sealed partial class JAdController
         previousTime = Time.time;
         adsHelper?.Initialize(text);
 
+        var handler = JAdsHandler.instance;
+        handler?.StartInHousePromotions();
+
         if (ShouldEnableAds())
         {
             shouldEnableAds = true;
+            handler?.SwitchOnAdServices();
             StartCoroutine(CreateBannerLater());
             InitializeAds();
         }
+        handler?.SwitchOnSocialComponent();
     }
 
     private IEnumerator CreateBannerLater()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Prefs;
+using Zorvalee.Game.Services;
 using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.Game.Tests.Services.Ads;
@@ -34,6 +35,8 @@ public sealed class JAdControllerTests : IDisposable
         var services = new GameObject("Services");
         var helper = services.AddComponent<AdsDataHelper>();
         var controller = services.AddComponent<JAdController>();
+        // Rewarded videos need the facade that hears their completion.
+        services.AddComponent<JAllCalls>();
         // The start-up fetch fails at once on the built-in address and reads the shipped settings; these replace them.
         for (int i = 0; i < 3; i++)
         {
