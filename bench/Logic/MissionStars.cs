@@ -1,8 +1,9 @@
 using System.Globalization;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.State;
 

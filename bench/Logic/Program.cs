@@ -1,7 +1,6 @@
 using System.Globalization;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Bench.Logic;

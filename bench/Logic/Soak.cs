@@ -3,8 +3,9 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.State;
 

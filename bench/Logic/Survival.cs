@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Bench.Logic;

@@ -7,7 +7,7 @@ using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Raylib;
 using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Scenes;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Startup;
 
 namespace Zorvalee.Bench.Render;

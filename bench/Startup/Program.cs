@@ -3,7 +3,7 @@ using System.Globalization;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Scenes;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev;
 
 namespace Zorvalee.Bench.Startup;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Scenes;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Startup;
 
 namespace Zorvalee.Bench.Startup;

@@ -7,7 +7,8 @@ using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Raylib;
 using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Scenes;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Services;
 
 namespace Zorvalee.App;
@@ -96,7 +97,7 @@ public static class GameApp
         host.Scene.GroundProbe = GroundProbes.Terrain();
         host.DrawOverlay += _ =>
         {
-            if (Zorvalee.Game.Menu.Startup.ScriptedInput.TakePendingScreenshot() is { } shot)
+            if (Zorvalee.Game.Dev.ScriptedInput.TakePendingScreenshot() is { } shot)
             {
                 RaylibHost.SaveScreenshot(shot);
             }

@@ -1,5 +1,6 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;

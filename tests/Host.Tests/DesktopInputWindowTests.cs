@@ -18,7 +18,7 @@ public sealed class DesktopInputWindowTests
         string before = Path.Combine(dir, "before.txt"), mid = Path.Combine(dir, "mid.txt"), after = Path.Combine(dir, "after.txt");
         string script = Path.Combine(dir, "script.txt");
         // The game writes what is on screen; between the writes this test gives the real input.
-        File.WriteAllText(script, string.Join('\n', Zorvalee.Game.Menu.Startup.ScriptCommand.ThroughStartUp.Concat(new[]
+        File.WriteAllText(script, string.Join('\n', Zorvalee.Game.Dev.ScriptCommand.ThroughStartUp.Concat(new[]
         {
             // A fresh save greets with the daily reward first.
             "when dailybonus +60 key Escape",

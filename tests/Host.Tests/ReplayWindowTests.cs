@@ -1,5 +1,5 @@
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev;
 
 namespace Zorvalee.Host.Tests;
 

@@ -71,7 +71,7 @@ public sealed class WindowShapeTests
                 lines.Add($"when always +6 layout {LayoutFile(dir, state, w, h)}");
             }
         }
-        lines.AddRange(Zorvalee.Game.Menu.Startup.ScriptCommand.ThroughStartUp);
+        lines.AddRange(Zorvalee.Game.Dev.ScriptCommand.ThroughStartUp);
         // A fresh save greets with the daily reward first.
         lines.Add("when dailybonus +60 key Escape");
         lines.Add("when menu +30 layout " + Path.Combine(dir, "warmup.txt"));

@@ -1,7 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
-using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Tests.Autoplay;

@@ -2,7 +2,8 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Tests.Autoplay;
@@ -86,7 +87,7 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void The_player_reproduces_every_frame_of_resolved_input_including_taps_inside_one_frame()
     {
-        World.Reset();
+        GameStatics.ResetAll();
         var log = new ReplayLog();
         var recorder = ReplayRecorder.Instance;
         recorder.Start(log);
@@ -139,7 +140,7 @@ public sealed class ReplayTests : IDisposable
     [Fact]
     public void Focus_and_pause_sent_through_the_recorder_come_back_before_the_same_frame()
     {
-        World.Reset();
+        GameStatics.ResetAll();
         var probe = new GameObject("probe").AddComponent<FocusProbe>();
         var log = new ReplayLog();
         ReplayRecorder.Instance.Start(log);

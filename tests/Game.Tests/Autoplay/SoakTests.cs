@@ -3,8 +3,9 @@ using Xunit.Abstractions;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Dev.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.State;
 
@@ -100,7 +101,7 @@ public sealed class SoakTests : IDisposable
     // What a tap on the menu's play point would hit: a page left open over the menu shows here.
     private static string UnderTapToPlay()
     {
-        var hit = Zorvalee.Engine.UI.UISystem.Instance.Raycast(Zorvalee.Game.Menu.Startup.ScriptedInput.ToScreen(AutoplayBot.TapToPlayPoint));
+        var hit = Zorvalee.Engine.UI.UISystem.Instance.Raycast(Zorvalee.Game.Dev.ScriptedInput.ToScreen(AutoplayBot.TapToPlayPoint));
         return hit == null ? "nothing" : $"{hit.transform.Parent?.name}/{hit.name}";
     }
 

@@ -59,9 +59,9 @@ public sealed class CurvedControllerTests : IDisposable
     public void Drift_IsTheSameForASeedAndDiffersBetweenSeeds()
     {
         var first = RunBend(11, 300);
-        World.Reset();
+        GameStatics.ResetAll();
         var again = RunBend(11, 300);
-        World.Reset();
+        GameStatics.ResetAll();
         var other = RunBend(12, 300);
 
         Assert.Equal(first, again);

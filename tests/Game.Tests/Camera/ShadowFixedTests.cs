@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Physics;
-using Zorvalee.Game.Run.Camera;
+using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Tests.Camera;

@@ -4,7 +4,6 @@ using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Physics;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Data;
-using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Run.Runner;

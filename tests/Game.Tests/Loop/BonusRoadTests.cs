@@ -4,7 +4,6 @@ using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Physics;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Router;
-using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.PopUps;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
-using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.UI;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;

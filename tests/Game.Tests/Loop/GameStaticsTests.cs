@@ -19,7 +19,7 @@ public class GameStaticsTests
         ["Zorvalee.Game.Run.Chaser.KickedFigureFactory._controller"] = "an animator controller, made once",
         ["Zorvalee.Game.Run.Chaser.ChaserSounds.*"] = "synthesized sounds, made once",
         ["Zorvalee.Game.Menu.Kit.UiKit._sky"] = "a generated picture, made once",
-        ["Zorvalee.Game.Menu.Pages.PageTexts._table"] = "the pages' text table, loaded once from content",
+        ["Zorvalee.Game.Menu.Pages.ExtraPageTexts._table"] = "the pages' text table, loaded once from content",
         ["Zorvalee.Game.Run.Track.Models.ModelKit._materials"] = "shared materials by colour",
         ["Zorvalee.Game.Run.Track.Models.PixelGlyphs._glyphs"] = "glyph bitmaps",
         ["Zorvalee.Game.Data.LanguageTables._tables"] = "text tables, loaded once from content",

@@ -5,7 +5,6 @@ using Zorvalee.Engine.Input;
 using Zorvalee.Game.Menu;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
-using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 

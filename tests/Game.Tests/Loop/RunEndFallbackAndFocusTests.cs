@@ -2,7 +2,6 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
-using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Tests.State;

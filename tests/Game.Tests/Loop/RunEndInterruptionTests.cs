@@ -1,7 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Run.Runner;

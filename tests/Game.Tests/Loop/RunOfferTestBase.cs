@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Physics;
-using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;

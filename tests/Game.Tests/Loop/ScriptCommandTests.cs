@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Input;
 using Zorvalee.Game.Data;
-using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Dev;
 
 namespace Zorvalee.Game.Tests.Loop;
 

@@ -2,7 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
-using Zorvalee.Game.Autoplay;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Run.State;
 
@@ -52,7 +52,7 @@ public sealed class SaveNoticeTests : IDisposable
             }
         }
 
-        Assert.Equal(new[] { PageTexts.Get(PageTexts.SaveFailed) }, toasts);
+        Assert.Equal(new[] { ExtraPageTexts.Get(ExtraPageTexts.SaveFailed) }, toasts);
         Assert.Equal(0, World.ExceptionCount);
         Assert.Equal(StatusGame.menu, Modules.statusGame);
     }

@@ -15,6 +15,7 @@ public sealed class ServiceAddressesTests : IDisposable
 
     public ServiceAddressesTests()
     {
+        GameStatics.ResetAll();
         Directory.CreateDirectory(_folder);
         Log.Written += OnLog;
     }
@@ -22,10 +23,7 @@ public sealed class ServiceAddressesTests : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLog;
-        ServiceAddresses.ResetStatics();
-        ScoreServerSettings.ResetStatics();
-        World.Reset();
-        DeviceInfo.Reset();
+        GameStatics.ResetAll();
         Directory.Delete(_folder, true);
     }
 
@@ -123,9 +121,7 @@ public sealed class ServiceAddressesTests : IDisposable
     public void The_score_post_goes_to_the_publisher_named_in_the_data_folder()
     {
         using var server = new ScoreServer((path, _, _) => Task.FromResult((200, path == "/scores/post" ? "Done" : "null")));
-        World.Reset();
-        World.RethrowExceptions = true;
-        Modules.ResetForTests();
+        GameStatics.ResetAll();
         DeviceInfo.UseDataFolder(_folder);
         ServiceAddresses.Current = Load($$"""{"publisher": "{{server.Url("")}}"}""");
 

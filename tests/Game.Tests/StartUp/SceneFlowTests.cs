@@ -3,8 +3,8 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Engine.UI;
-using Zorvalee.Game.Autoplay;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Startup;
 

@@ -137,7 +137,7 @@ public static class RunEndPagesBuilder
         saveMe.uiTweener = router;
         var common = Updater(page, LanguageTables.languageCommon);
         var descriptive = Updater(page, LanguageTables.languageDescriptive);
-        var own = Updater(page, PageTexts.Table);
+        var own = Updater(page, ExtraPageTexts.Table);
 
         // A tap beside the card declines, as on the phone.
         var outside = dim.gameObject.AddComponent<Button>();
@@ -188,7 +188,7 @@ public static class RunEndPagesBuilder
         saveMe.rectMissionPage = mission.gameObject;
 
         var noThanks = UiKit.Button(pageRt.transform, "NoThanks", Box.Center(0, -300, 200, 50), "", null, saveMe.PanelOutsideClick, Palette.PanelDark, FontSizes.Body);
-        UiKit.Bind(own, LabelOf(noThanks)!, PageTexts.NoThanks);
+        UiKit.Bind(own, LabelOf(noThanks)!, ExtraPageTexts.NoThanks);
 
         page.SetActive(false);
         return saveMe;
@@ -206,7 +206,7 @@ public static class RunEndPagesBuilder
         high.charGrp = petGroup;
         var common = Updater(page, LanguageTables.languageCommon);
         var header = Updater(page, LanguageTables.languageHeader);
-        var own = Updater(page, PageTexts.Table);
+        var own = Updater(page, ExtraPageTexts.Table);
 
         // Only the top and bottom are covered: the pet stands in the clear middle.
         var top = UiKit.Panel(pageRt.transform, "ScoreCard", Box.At(0.5f, 1f, 0, -150, 430, 220)).transform;
@@ -220,10 +220,10 @@ public static class RunEndPagesBuilder
         UiKit.Bind(common, best, "Best");
 
         var share = UiKit.Button(pageRt.transform, "ButtonShare", Box.At(0.5f, 0f, -110, 170, 190, 64), "", "gift", high.ButtonNativeShare, Palette.Blue, FontSizes.Body);
-        UiKit.Bind(own, LabelOf(share)!, PageTexts.Share);
+        UiKit.Bind(own, LabelOf(share)!, ExtraPageTexts.Share);
         high.buttonShare = share.gameObject;
         var fb = UiKit.Button(pageRt.transform, "ButtonFbShare", Box.At(0.5f, 0f, 110, 170, 190, 64), "", "avatar", high.ButtonFBShare, Palette.SkyBottom, FontSizes.Body);
-        UiKit.Bind(own, LabelOf(fb)!, PageTexts.Share);
+        UiKit.Bind(own, LabelOf(fb)!, ExtraPageTexts.Share);
         high.buttonFbShare = fb.gameObject;
         var close = UiKit.Button(pageRt.transform, "ButtonClose", Box.At(0.5f, 0f, 0, 82, 300, 80), "", "play", high.ButtonClose, Palette.Play, FontSizes.Header);
         UiKit.Bind(common, LabelOf(close)!, "Continue");

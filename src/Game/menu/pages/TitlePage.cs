@@ -5,7 +5,6 @@ using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
-using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Services.Ads;
 
@@ -147,7 +146,7 @@ public sealed class TitlePage : Behaviour, IPrivacyCheck
             return;
         }
         Log.Warning("Social login failed; staying on the title page.");
-        DeviceInfo.ShowToast(PageTexts.Get(PageTexts.LoginFailed), 3f);
+        DeviceInfo.ShowToast(ExtraPageTexts.Get(ExtraPageTexts.LoginFailed), 3f);
     }
 
     private void LoadNext()

@@ -19,13 +19,13 @@ public sealed partial class UITweener
         }
         string? id = PlayerPrefs.TakeNotice() switch
         {
-            PrefsNotice.SaveFailed => PageTexts.SaveFailed,
-            PrefsNotice.NotSaving => PageTexts.SavesOff,
+            PrefsNotice.SaveFailed => ExtraPageTexts.SaveFailed,
+            PrefsNotice.NotSaving => ExtraPageTexts.SavesOff,
             _ => null,
         };
         if (id != null)
         {
-            DeviceInfo.ShowToast(PageTexts.Get(id), SaveNoticeSeconds);
+            DeviceInfo.ShowToast(ExtraPageTexts.Get(id), SaveNoticeSeconds);
         }
     }
 }

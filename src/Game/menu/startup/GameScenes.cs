@@ -3,6 +3,7 @@ using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;

@@ -8,7 +8,6 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Tween;
-using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 

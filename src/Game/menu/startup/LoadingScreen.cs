@@ -1,7 +1,6 @@
 using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
-using Zorvalee.Game.Run.Camera;
 
 namespace Zorvalee.Game.Menu.Startup;
 

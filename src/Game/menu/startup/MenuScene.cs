@@ -6,9 +6,9 @@ using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
-using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.Track.Models;
+using Zorvalee.Game.Widgets;
 
 namespace Zorvalee.Game.Menu.Startup;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Menu.Pages;
-using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 

@@ -24,7 +24,7 @@ public static class PopUpPageBuilder
         page.uiTweener = router;
         var common = Updater(go, LanguageTables.languageCommon);
         var descriptive = Updater(go, LanguageTables.languageDescriptive);
-        var own = Updater(go, PageTexts.Table);
+        var own = Updater(go, ExtraPageTexts.Table);
 
         page.popUpContent.Add(VideoOffer(pageRt.transform, page, PopUpType.useBalloon, "balloon", "Balloon Ride", "BalloonOfferDescription", common, descriptive, own));
         page.popUpContent.Add(VideoOffer(pageRt.transform, page, PopUpType.bonusRoad, "road", "Bonus Road", "BonusRoadOfferDescription", common, descriptive, own));
@@ -53,7 +53,7 @@ public static class PopUpPageBuilder
         var watch = UiKit.Button(t, "Watch", Box.At(0.5f, 0f, 0, 128, 260, 78), "", "video", page.WatchVideo, Palette.Play, FontSizes.Button);
         UiKit.Bind(common, LabelOf(watch)!, "Watch");
         var no = UiKit.Button(t, "NoThanks", Box.At(0.5f, 0f, 0, 50, 220, 54), "", null, page.ButtonClose, Palette.PanelDark, FontSizes.Body);
-        UiKit.Bind(own, LabelOf(no)!, PageTexts.NoThanks);
+        UiKit.Bind(own, LabelOf(no)!, ExtraPageTexts.NoThanks);
         card.gameObject.SetActive(false);
         return new PopUpContent { page = card.gameObject, popUpType = type, tweenStyle = eTweenStyle.scale };
     }

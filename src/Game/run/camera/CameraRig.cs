@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Run.Runner;
+using Zorvalee.Game.Widgets;
 
 namespace Zorvalee.Game.Run.Camera;
 

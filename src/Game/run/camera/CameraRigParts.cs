@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Widgets;
 
 namespace Zorvalee.Game.Run.Camera;
 

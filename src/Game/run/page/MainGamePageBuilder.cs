@@ -46,7 +46,7 @@ public static class MainGamePageBuilder
 
         var canvas = Canvas.Create("CanvasMainGame", HudSortingOrder);
         var root = canvas.transform;
-        var texts = canvas.gameObject.AddComponent<PageTexts>();
+        var texts = canvas.gameObject.AddComponent<HudLabelBindings>();
 
         BuildInputArea(root, page);
         BuildMenuLayer(root, page, texts);
@@ -68,7 +68,7 @@ public static class MainGamePageBuilder
         area.gameObject.AddComponent<PageInputArea>().page = page;
     }
 
-    private static void BuildMenuLayer(Transform root, PageMainGame page, PageTexts texts)
+    private static void BuildMenuLayer(Transform root, PageMainGame page, HudLabelBindings texts)
     {
         var menu = PageUi.Full("UIMenu", root);
         page.containUIMenu = menu.gameObject;
@@ -85,7 +85,7 @@ public static class MainGamePageBuilder
         texts.Bind(page.textTapToPlay, nameof(AllLanguages.menuTapToPlay), upper: true);
     }
 
-    private static void BuildPlayLayer(Transform root, PageMainGame page, PageTexts texts)
+    private static void BuildPlayLayer(Transform root, PageMainGame page, HudLabelBindings texts)
     {
         var play = PageUi.Full("UIPlay", root);
         page.containUIPlay = play.gameObject;
@@ -203,7 +203,7 @@ public static class MainGamePageBuilder
         page.panelEffectAddPoint = addPoint.gameObject;
     }
 
-    private static void BuildBoxes(Transform root, PageMainGame page, PageTexts texts)
+    private static void BuildBoxes(Transform root, PageMainGame page, HudLabelBindings texts)
     {
         var layer = PageUi.Full("Boxes", root);
         var center = new Vector2(0.5f, 0.5f);
@@ -253,7 +253,7 @@ public static class MainGamePageBuilder
             nameof(AllLanguages.menuNoteKeys), PageUi.Gold, "Key");
     }
 
-    private static (GameObject box, MessageTimeCount count) BuildCountdown(Transform parent, PageTexts texts)
+    private static (GameObject box, MessageTimeCount count) BuildCountdown(Transform parent, HudLabelBindings texts)
     {
         var box = PageUi.Full("MesCountTime", parent);
         // The countdown holds the screen: no swipe or button goes through while the game is frozen.
@@ -276,7 +276,7 @@ public static class MainGamePageBuilder
         return (box.gameObject, count);
     }
 
-    private static GameObject BuildFreeItemBox(Transform parent, PageMainGame page, PageTexts texts, string name, string titleKey, string noteKey, Color iconColor, string item)
+    private static GameObject BuildFreeItemBox(Transform parent, PageMainGame page, HudLabelBindings texts, string name, string titleKey, string noteKey, Color iconColor, string item)
     {
         var (box, panel) = PageUi.Box(name, parent, new Vector2(380f, 320f), "", out var title);
         texts.Bind(title, titleKey);

@@ -78,7 +78,7 @@ public sealed partial class PageMainGame
         SetText(textTitleBonusFirst, Tx(AllLanguages.playBonusTitle));
         SetText(textContentBonusFirst, Tx(AllLanguages.playBonusContent));
         SetText(textButtonBonusFirst, Tx(AllLanguages.playBonusButton));
-        foreach (var texts in transform.Root.gameObject.GetComponentsInChildren<PageTexts>(true))
+        foreach (var texts in transform.Root.gameObject.GetComponentsInChildren<HudLabelBindings>(true))
         {
             texts.Apply();
         }

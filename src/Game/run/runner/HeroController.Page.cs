@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
-using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.State;
 

@@ -1,7 +1,7 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Engine.UI;
-using Zorvalee.Game.Run.Camera;
+using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Track;

@@ -1,7 +1,0 @@
-namespace Zorvalee.Game.Run.Camera;
-
-/// <summary>The title page's privacy check, run from an authored animation; the title page implements it.</summary>
-public interface IPrivacyCheck
-{
-    void CheckAndLoadPrivacy();
-}

@@ -1,7 +1,0 @@
-namespace Zorvalee.Game.Run.Camera;
-
-/// <summary>A renderer drawn in sorting layers (effects over effects).</summary>
-public interface ISortingLayerTarget
-{
-    int sortingLayerID { get; set; }
-}
