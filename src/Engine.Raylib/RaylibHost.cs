@@ -162,7 +162,8 @@ public sealed class RaylibHost : IDisposable
         {
             return false;
         }
-        if (RL.WindowShouldClose())
+        // The game may hold the window open once to ask the player first; the next close request asks again.
+        if (RL.WindowShouldClose() && !WindowClose.GameKeepsOpen())
         {
             _quit = true;
             return false;

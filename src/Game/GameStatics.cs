@@ -41,6 +41,8 @@ public static class GameStatics
         JAllCalls.ResetStatics();
         JAdsHandler.ResetStatics();
         ServicesObject.ResetStatics();
+        JMoreGameList.ResetStatics();
+        SmallAd2017.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();

@@ -28,6 +28,7 @@ public static class EngineStatics
         Camera.ResetAll();
         Scenes.SceneManager.ClearRegistrations();
         DeviceInfo.Reset();
+        WindowClose.Reset();
         Screen.Reset();
         Layers.Reset();
         RenderSettings.Reset();

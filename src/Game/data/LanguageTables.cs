@@ -16,9 +16,10 @@ public static class LanguageTables
     public const string DataNames = "languageDataNames";
     public const string OtherCommon = "otherCommon";
     public const string Notification = "languageNotification";
+    public const string Promotion = "languagePromotion";
 
     /// <summary>Every table the game ships.</summary>
-    public static readonly IReadOnlyList<string> Names = new[] { Common, Header, Descriptive, DataNames, OtherCommon, Notification };
+    public static readonly IReadOnlyList<string> Names = new[] { Common, Header, Descriptive, DataNames, OtherCommon, Notification, Promotion };
 
     private static readonly Dictionary<string, LanguageDataScriptable> _tables = new(StringComparer.Ordinal);
 
@@ -28,6 +29,7 @@ public static class LanguageTables
     public static LanguageDataScriptable languageDataNames => Get(DataNames);
     public static LanguageDataScriptable otherCommon => Get(OtherCommon);
     public static LanguageDataScriptable languageNotification => Get(Notification);
+    public static LanguageDataScriptable languagePromotion => Get(Promotion);
 
     /// <summary>A table by name, loading it on first use.</summary>
     public static LanguageDataScriptable Get(string name)

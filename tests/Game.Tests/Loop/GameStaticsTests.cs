@@ -28,6 +28,8 @@ public class GameStaticsTests
         ["Zorvalee.Game.Menu.Pages.PageArt._cache"] = "generated page pictures",
         ["Zorvalee.Game.Run.Runner.PowerUpIcons._painted"] = "generated power-up icons",
         ["Zorvalee.Game.Rewards.RewardArt._cache"] = "generated reward pictures",
+        ["Zorvalee.Game.Promotion.PromotionArt.*"] = "the promotion views' generated art, painted once",
+        ["Zorvalee.Game.Promotion.AdsSettingsView.Instance"] = "a view of the settings with no state of its own",
     };
 
     [Fact]

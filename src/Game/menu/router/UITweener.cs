@@ -296,7 +296,7 @@ public sealed partial class UITweener : Behaviour
     {
         // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule. The user name
         // page is an overlay without a page id: it answers the back key itself.
-        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey() && !IsActive(userNamePage))
+        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !PromotionOwnsKeys())
         {
             BackButton();
         }
@@ -324,6 +324,9 @@ public sealed partial class UITweener : Behaviour
         }
         return currentPage == PageMain || (currentPage == PagePaused && !IsActive(pausePage));
     }
+
+    // A promotion overlay over the pages answers the back key itself.
+    private static bool PromotionOwnsKeys() => MenuServices.promotionOwnsBackKey?.Invoke() ?? false;
 
     private static void IgnoreChange()
     {

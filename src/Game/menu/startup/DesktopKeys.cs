@@ -3,6 +3,7 @@ using Zorvalee.Engine.Input;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.State;
 
@@ -48,7 +49,8 @@ public sealed class DesktopKeys : Behaviour
         {
             return;
         }
-        if (Modules.statusGame == StatusGame.menu && router.currentPage == UITweener.PageMain)
+        // Enter is the tap to play, which a promotion overlay over the menu covers.
+        if (Modules.statusGame == StatusGame.menu && router.currentPage == UITweener.PageMain && !(MenuServices.promotionOwnsBackKey?.Invoke() ?? false))
         {
             router.TapToPlay();
         }

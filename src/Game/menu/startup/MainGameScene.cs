@@ -5,6 +5,7 @@ using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Promotion;
 using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
@@ -63,6 +64,7 @@ public static class MainGameScene
         pages.saveMe.videoShowing = () => router.videoBreak is { isOpen: true };
         PopUpPageBuilder.Build(shell.canvas, router);
         MenuPagesBuilder.Build(shell.canvas, router);
+        PromotionMenu.Attach(shell, pages, router.settingPageClass as SettingPage);
         var keys = router.gameObject.AddComponent<DesktopKeys>();
         keys.router = router;
         keys.highScorePage = pages.highScorePage;

@@ -30,6 +30,9 @@ public static class MenuServices
     /// <summary>True when the social network reports a login (its display name then shows in the profile).</summary>
     public static Func<bool>? facebookLoggedIn;
 
+    /// <summary>True while a promotion overlay covers the pages: the back key and Enter are its own then.</summary>
+    public static Func<bool>? promotionOwnsBackKey;
+
     public static void Reset()
     {
         facade = null;
@@ -37,6 +40,7 @@ public static class MenuServices
         notifications = null;
         moreGames = null;
         facebookLoggedIn = null;
+        promotionOwnsBackKey = null;
         adController = null;
         gameSignIn = null;
         bigPromotion = null;
