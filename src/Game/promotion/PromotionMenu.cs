@@ -4,6 +4,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Promotion;
 
@@ -97,9 +98,9 @@ public static class PromotionMenu
         content.SetActive(false);
     }
 
-    private static void ShowNewsAd() => JAdsHandler.instance?.ShowNewsAds();
+    private static void ShowNewsAd() => JAllCalls.ShowNewsAd();
 
-    private static void ShowMoreGames() => JAdsHandler.instance?.ShowMoreGame();
+    private static void ShowMoreGames() => JAllCalls.ShowMoreGames();
 
-    private static void ShowFreeCredit() => JAdsHandler.instance?.ShowFreeCredit();
+    private static void ShowFreeCredit() => JAllCalls.ShowFreeCredit();
 }
