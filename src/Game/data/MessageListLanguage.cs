@@ -74,6 +74,7 @@ public sealed class MessageListLanguage : Behaviour
         settingBox?.SendMessage("UpdateLanguages");
         pauseBox?.SendMessage("UpdateLanguages");
         Modules.containMainGame?.transform.Find("CamContent")?.gameObject.SendMessage("ChangeAllLanguage");
+        Modules.containShopItem?.transform.Find("MainCamera")?.gameObject.SendMessage("ChangeAllLanguage");
         CloseListLanguage();
     }
 
