@@ -5,7 +5,7 @@ using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Rewards;
-using Zorvalee.Game.Run.Camera;
+using Zorvalee.Game.Widgets;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 
@@ -168,7 +168,7 @@ public static class MysteryBoxPageBuilder
         dim.color = Palette.Shadow;
         var card = UiKit.Panel(claim.transform, "Card", Box.Center(0, 0, 440, 560), Palette.PanelDark);
         var title = UiKit.Label(card.transform, "Title", Box.At(0.5f, 1, 0, -40, 380, 44), "", FontSizes.Title, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
-        var texts = claim.gameObject.AddComponent<PageTexts>();
+        var texts = claim.gameObject.AddComponent<HudLabelBindings>();
         texts.Bind(title, nameof(AllLanguages.shopChestBox), upper: true);
 
         var list = UiKit.Rect(card.transform, "Rows", new Box(new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, 10), new Vector2(-30, -250), new Vector2(0.5f, 0.5f)));

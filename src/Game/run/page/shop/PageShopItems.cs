@@ -137,7 +137,7 @@ public sealed class PageShopItems : Behaviour
                 row.LoadDataNow();
             }
         }
-        foreach (var texts in GetComponentsInChildren<PageTexts>(true))
+        foreach (var texts in GetComponentsInChildren<HudLabelBindings>(true))
         {
             texts.Apply();
         }

@@ -4,7 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
-using Zorvalee.Game.Run.Camera;
+using Zorvalee.Game.Widgets;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 
@@ -40,7 +40,7 @@ public static class ShopPageBuilder
         UiKit.Backdrop(pageGo.transform, "Background").raycastTarget = true;
         var page = pageGo.AddComponent<PageShopItems>();
         page.openRanking = openRanking;
-        var texts = pageGo.AddComponent<PageTexts>();
+        var texts = pageGo.AddComponent<HudLabelBindings>();
 
         BuildHeader(page, pageGo.transform);
         BuildTabs(page, pageGo.transform);
@@ -240,7 +240,7 @@ public static class ShopPageBuilder
         return panel.gameObject;
     }
 
-    private static void BuildFooter(PageShopItems page, Transform parent, PageTexts texts)
+    private static void BuildFooter(PageShopItems page, Transform parent, HudLabelBindings texts)
     {
         var bar = UiKit.Rect(parent, "Footer", Box.BottomStrip(96));
         var play = UiKit.Button(bar.transform, "ButtonPlay", Box.At(0.5f, 0.5f, 0, 0, 170, 64), "", "play", page.ButtonPlayClick, Palette.Play, FontSizes.Header);
