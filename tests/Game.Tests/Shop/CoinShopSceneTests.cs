@@ -239,6 +239,25 @@ public sealed class CoinShopSceneTests : GameSceneTestBase
     }
 
     [Fact]
+    public void The_language_box_switches_the_shop_to_the_language_clicked_and_the_back_key_closes_only_the_box()
+    {
+        OpenShop();
+        ClickOn(Child(ShopRoot, "ButtonLanguage"));
+        var box = Child(ShopRoot, "ListLanguage");
+        Assert.True(Shown(box));
+        PressBack();
+        Frames(0.4f);
+        Assert.False(Shown(box));
+        Assert.True(Shown(ShopRoot));
+
+        ClickOn(Child(ShopRoot, "ButtonLanguage"));
+        Frames(0.3f);
+        ClickOn(Child(box, "Item6"));
+        Assert.Equal(AllLanguages.IndexOfCode("SA"), Modules.indexLanguage);
+        Assert.Equal(AllLanguages.At(AllLanguages.shopButtonBuy, Modules.indexLanguage), PageShopItems.Find()!.textBuy[0].text);
+    }
+
+    [Fact]
     public void Every_shop_and_box_label_reads_in_every_template_language()
     {
         OpenShop();

@@ -234,7 +234,7 @@ public sealed partial class PageOpenMysteryBox : Behaviour
     {
         ShopText.Set(textKey, ShopText.Number(Modules.totalKey));
         ShopText.Set(textCoin, ShopText.Number(Modules.totalCoin));
-        ShopText.Set(textBox, ShopText.Number(BoxesLeft + (openDone ? 0 : 1)));
+        ShopText.Set(textBox, ShopText.Number(BoxesLeft));
     }
 
     private static string ItemText(List<List<string>> items, int index) =>

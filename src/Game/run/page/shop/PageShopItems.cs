@@ -207,7 +207,6 @@ public sealed class PageShopItems : Behaviour
             return;
         }
         languageBox.SetActive(true);
-        languageBox.GetComponent<Engine.Animation.Animator>()?.SetTrigger(PageMessageBox.TriggerOpen);
         languageBox.GetComponent<MessageListLanguage>()?.StartShowMessage();
     }
 

@@ -272,31 +272,7 @@ public static class ShopPageBuilder
         var language = item.gameObject.AddComponent<ButtonLanguage>();
         item.onClick.AddListener(language.ClickButton);
 
-        var animator = rt.gameObject.AddComponent<Animator>();
-        animator.runtimeAnimatorController = LanguageBoxController();
-        rt.gameObject.AddComponent<DeactiveMessageBox>();
         rt.gameObject.SetActive(false);
         return rt.gameObject;
-    }
-
-    private static AnimatorController LanguageBoxController()
-    {
-        var open = new AnimationClip("ListLanguageOpen", 0.15f);
-        open.AddPropertyTrack("", "alpha", (0f, 0f), (0.15f, 1f));
-        var shown = new AnimationClip("ListLanguageShown", 1f, loop: true);
-        shown.AddPropertyTrack("", "alpha", (0f, 1f), (1f, 1f));
-        var close = new AnimationClip("ListLanguageClose", 0.15f);
-        close.AddPropertyTrack("", "alpha", (0f, 1f), (0.15f, 0f));
-        close.AddEvent(1f, nameof(DeactiveMessageBox.DeactiveBox));
-        var c = new AnimatorController("ListLanguage");
-        c.AddTrigger(PageMessageBox.TriggerOpen);
-        c.AddTrigger(PageMessageBox.TriggerClose);
-        c.AddState("Open", open).AddTransition("Shown").WithExitTime(1f);
-        c.AddState("Shown", shown);
-        c.AddState("Close", close);
-        c.defaultState = "Open";
-        c.AddAnyStateTransition("Close").WhenTrigger(PageMessageBox.TriggerClose);
-        c.AddAnyStateTransition("Open").WhenTrigger(PageMessageBox.TriggerOpen);
-        return c;
     }
 }
