@@ -9,8 +9,8 @@ ensure_deps() {
     base+=(xvfb xauth)
   fi
   if [ "$1" = test ]; then
-    # The window tests drive the game with real X events.
-    base+=(xdotool)
+    # The window tests drive the game with real X events; the desktop-notification test starts its own session bus.
+    base+=(xdotool dbus-daemon)
   fi
   if ! command -v dpkg >/dev/null 2>&1; then
     return 0

@@ -127,6 +127,7 @@ public sealed class RaylibHost : IDisposable
             }
         }
         DeviceInfo.QuitRequested += OnQuitRequested;
+        Clipboard.Writer = text => RL.SetClipboardText(text);
         Opened?.Invoke(this);
         return true;
     }
@@ -326,7 +327,7 @@ public sealed class RaylibHost : IDisposable
             {
                 Keyboard.Reset();
             }
-            World.SendApplicationFocus(focused);
+            AppFocus.SetWindowFocused(focused);
         }
         bool minimised = RL.IsWindowMinimized();
         if (minimised != _minimised)

@@ -29,6 +29,9 @@ public static class EngineStatics
         Scenes.SceneManager.ClearRegistrations();
         DeviceInfo.Reset();
         WindowClose.Reset();
+        AppFocus.Reset();
+        Clipboard.Reset();
+        Platform.PlatformServices.Reset();
         Screen.Reset();
         Layers.Reset();
         RenderSettings.Reset();

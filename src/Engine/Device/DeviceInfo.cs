@@ -25,6 +25,7 @@ public static class DeviceInfo
     private static string? _language;
     private static string? _appVersion;
     private static string? _operatingSystem;
+    private static readonly Queue<(string message, float seconds)> _toasts = new();
     private static (string message, float start, float until)? _toast;
     private static bool _quitting;
 
@@ -179,35 +180,57 @@ public static class DeviceInfo
     /// <summary>Would buzz a phone; on the desktop it does nothing.</summary>
     public static void Vibrate() => VibrateCount++;
 
-    /// <summary>Shows a short message over the game for some real seconds (the host draws it).</summary>
+    /// <summary>Most toasts waiting behind the one on screen; older ones give way to newer.</summary>
+    public const int MaxQueuedToasts = 8;
+
+    /// <summary>
+    /// Shows a short message over the game for some real seconds (the host draws it). Toasts queue: one asked
+    /// for while another shows comes after it. An empty message clears them all.
+    /// </summary>
     public static void ShowToast(string message, float seconds = 2.5f)
     {
         if (string.IsNullOrEmpty(message) || !float.IsFinite(seconds) || seconds <= 0)
         {
             _toast = null;
+            _toasts.Clear();
             return;
         }
-        float now = Time.unscaledTime;
-        _toast = (message, now, now + seconds);
+        if (CurrentToast == null)
+        {
+            float now = Time.unscaledTime;
+            _toast = (message, now, now + seconds);
+            return;
+        }
+        if (_toasts.Count >= MaxQueuedToasts)
+        {
+            _toasts.Dequeue();
+        }
+        _toasts.Enqueue((message, seconds));
     }
+
+    /// <summary>The toasts waiting behind the one on screen.</summary>
+    public static int QueuedToasts => _toasts.Count;
 
     /// <summary>The toast to draw now with its end in unscaled time, or null when none is showing.</summary>
     public static (string message, float until)? CurrentToast
     {
         get
         {
-            if (_toast is not { } t)
-            {
-                return null;
-            }
             float now = Time.unscaledTime;
-            // A world reset winds unscaled time back: a toast from before it is over.
-            if (now >= t.until || now < t.start)
+            while (true)
             {
+                if (_toast is { } t && now < t.until && now >= t.start)
+                {
+                    return (t.message, t.until);
+                }
+                // Over (or from before a world reset, which winds unscaled time back): the next one starts now.
                 _toast = null;
-                return null;
+                if (!_toasts.TryDequeue(out var next))
+                {
+                    return null;
+                }
+                _toast = (next.message, now, now + next.seconds);
             }
-            return (t.message, t.until);
         }
     }
 
@@ -255,6 +278,7 @@ public static class DeviceInfo
         _appVersion = null;
         _operatingSystem = null;
         _toast = null;
+        _toasts.Clear();
         _quitting = false;
         KeepAwake = false;
         DeveloperBuild = false;

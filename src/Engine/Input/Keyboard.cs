@@ -46,8 +46,8 @@ public static class Keyboard
     /// <summary>True in the frame the key went up.</summary>
     public static bool GetKeyUp(Key key) => !_held[(int)key] && _heldLast[(int)key];
 
-    /// <summary>True in the frame the back key (Escape) went down.</summary>
-    public static bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>True in the frame the back key (Escape) went down, unless a platform sheet is open or closed with it.</summary>
+    public static bool BackPressed => GetKeyDown(Key.Escape) && !Platform.Sheets.PlatformSheets.TookBackKey;
 
     /// <summary>True in the frame any key went down.</summary>
     public static bool AnyKeyDown
