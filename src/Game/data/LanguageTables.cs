@@ -17,9 +17,10 @@ public static class LanguageTables
     public const string OtherCommon = "otherCommon";
     public const string Notification = "languageNotification";
     public const string Promotion = "languagePromotion";
+    public const string Services = "languageServices";
 
     /// <summary>Every table the game ships.</summary>
-    public static readonly IReadOnlyList<string> Names = new[] { Common, Header, Descriptive, DataNames, OtherCommon, Notification, Promotion };
+    public static readonly IReadOnlyList<string> Names = new[] { Common, Header, Descriptive, DataNames, OtherCommon, Notification, Promotion, Services };
 
     private static readonly Dictionary<string, LanguageDataScriptable> _tables = new(StringComparer.Ordinal);
 
@@ -30,6 +31,9 @@ public static class LanguageTables
     public static LanguageDataScriptable otherCommon => Get(OtherCommon);
     public static LanguageDataScriptable languageNotification => Get(Notification);
     public static LanguageDataScriptable languagePromotion => Get(Promotion);
+
+    /// <summary>The platform services' sheets and screens (sign-in, share, game service).</summary>
+    public static LanguageDataScriptable languageServices => Get(Services);
 
     /// <summary>A table by name, loading it on first use.</summary>
     public static LanguageDataScriptable Get(string name)

@@ -45,6 +45,12 @@ public static class JAds
     public static string facebookRewardPlacementId => Values.facebookRewardPlacementId;
     public static string facebookPage => Values.facebookPage;
     public static string youTubeSubUrl => Values.youTubeSubUrl;
+
+    /// <summary>The publisher's videos the free-credit page sends the player to, one at random.</summary>
+    public static string[] youTubeVideoUrl => Values.youTubeVideoUrl.ToArray();
+
+    /// <summary>How many videos the free-credit page knows.</summary>
+    public const int VideoLinks = 6;
     public static string googleLeaderBoardAndroidID => Values.googleLeaderBoardAndroidID;
 
     /// <summary>The 24 achievement ids (a fresh copy: callers cannot change the settings).</summary>
@@ -65,7 +71,7 @@ public static class JAds
             "facebookInterestitialPlacementId", "facebookRewardPlacementId", "googleLeaderBoardAndroidID",
             "moreGameUrlIOS", "facebookPage", "youTubeSubUrl",
         ];
-        ContentJson.RejectUnknown(root, path, "settings", [.. texts, "settingsTimeoutSeconds", "googleAchievementIDs"]);
+        ContentJson.RejectUnknown(root, path, "settings", [.. texts, "settingsTimeoutSeconds", "googleAchievementIDs", "youTubeVideoUrl"]);
         string Text(string name) => ContentJson.RequireText(ContentJson.RequireProperty(root, name, JsonValueKind.String, path, "settings"), path, name, name);
 
         var timeout = ContentJson.RequireProperty(root, "settingsTimeoutSeconds", JsonValueKind.Number, path, "settings");
@@ -82,6 +88,13 @@ public static class JAds
             throw new ContentLoadException(path, "googleAchievementIDs", $"lists more than {AchievementSlots} ids");
         }
         achievements.AddRange(Enumerable.Repeat("", AchievementSlots - achievements.Count));
+        var videos = ContentJson.RequireProperty(root, "youTubeVideoUrl", JsonValueKind.Array, path, "settings").EnumerateArray()
+            .Select((e, i) => ContentJson.RequireText(e, path, "youTubeVideoUrl", "video " + i.ToString(CultureInfo.InvariantCulture)))
+            .ToList();
+        if (videos.Count != VideoLinks)
+        {
+            throw new ContentLoadException(path, "youTubeVideoUrl", $"must list {VideoLinks} video links");
+        }
 
         return new JAdsValues
         {
@@ -101,6 +114,7 @@ public static class JAds
             youTubeSubUrl = Text("youTubeSubUrl"),
             settingsTimeoutSeconds = seconds,
             googleAchievementIDs = achievements,
+            youTubeVideoUrl = videos,
         };
     }
     private static string? _privacyPolicyUrl;

@@ -19,4 +19,5 @@ internal sealed class JAdsValues
     public required string youTubeSubUrl { get; init; }
     public required float settingsTimeoutSeconds { get; init; }
     public required IReadOnlyList<string> googleAchievementIDs { get; init; }
+    public required IReadOnlyList<string> youTubeVideoUrl { get; init; }
 }
