@@ -19,6 +19,9 @@ public sealed class AppOptions
     public string? Publisher { get; private set; }
     public bool Help { get; private set; }
 
+    /// <summary>The developer panel of the service calls (development).</summary>
+    public bool Dev { get; private set; }
+
     /// <summary>Hours the device clock is moved ahead (development: the next daily reward, the next free spin).</summary>
     public int? ClockHours { get; private set; }
 
@@ -38,6 +41,7 @@ public sealed class AppOptions
                               pictures and the score exchange), e.g. the one ./serve starts
           --clock-hours N     move the device clock N hours ahead (development: 24 offers the next day's
                               reward, 2 the next free spin)
+          --dev               a developer panel of the service calls no page makes yet
           --help              show this text
         """;
 
@@ -94,6 +98,7 @@ public sealed class AppOptions
                 case "--window": o.Window = true; break;
                 case "--publisher": o.Publisher = Address(); break;
                 case "--clock-hours": o.ClockHours = IntValue(); break;
+                case "--dev": o.Dev = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

@@ -68,6 +68,7 @@ public static class GameApp
 #if DEBUG
         DeviceInfo.DeveloperBuild = true;
 #endif
+        Zorvalee.Game.Dev.ServicesDevPanel.switchedOn = options.Dev;
         Directory.CreateDirectory(DeviceInfo.DataFolder);
         Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));

@@ -13,11 +13,14 @@ using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
-using Zorvalee.Game.Run.Page.Shop;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 using Zorvalee.Game.Services;
 using Zorvalee.Game.Services.Ads;
+using Zorvalee.Game.Services.Analytics;
+using Zorvalee.Game.Services.FreeCredit;
+using Zorvalee.Game.Services.Notifications;
+using Zorvalee.Game.Services.Social;
 
 namespace Zorvalee.Game;
 
@@ -44,6 +47,13 @@ public static class GameStatics
         ServicesObject.ResetStatics();
         JMoreGameList.ResetStatics();
         SmallAd2017.ResetStatics();
+        JFacebook.ResetStatics();
+        JGameServices.ResetStatics();
+        JFreeCredit.ResetStatics();
+        JNotification.ResetStatics();
+        JFirebaseManager.ResetStatics();
+        Services.Sheets.ServiceSheets.ResetStatics();
+        Dev.ServicesDevPanel.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();
@@ -65,7 +75,6 @@ public static class GameStatics
         TerrainController.ResetStatics();
         MissionsSetup.ResetStatics();
         AchievementCounters.ResetStatics();
-        TemplatePages.ResetStatics();
         ContentPaths.UseRoot(null);
         TrackSceneBuilder.LibraryFolder = null;
     }

@@ -59,8 +59,9 @@ public static partial class PromotionOverlays
         handler.moreGameContent = BuildMoreGames(root, handler, feed);
         (handler.exitPage, handler.exitPageInfoContent) = BuildExitPage(root, handler, feed);
         handler.exitpage2 = BuildExitPage2(root, handler, feed);
-        FreeCreditPage.Build(root, handler, out var freeCredit);
+        var creditButtons = FreeCreditPage.Build(root, handler, out var freeCredit);
         handler.freeCreditPage = freeCredit;
+        Services.FreeCredit.JFreeCredit.AttachTo(freeCredit, creditButtons);
     }
 
     /// <summary>A text updater of the promotion table on an object.</summary>

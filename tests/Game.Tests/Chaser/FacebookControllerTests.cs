@@ -22,12 +22,13 @@ public sealed class FacebookControllerTests : IDisposable
     private void Record(LogLevel level, string message) => _log.Add(message);
 
     [Fact]
-    public void Offline_the_login_fails_quietly_and_the_profile_stays_unknown()
+    public void A_login_cancelled_on_the_sheet_is_logged_quietly_and_the_profile_stays_unknown()
     {
         var fb = new GameObject("Social").AddComponent<FacebookController>();
         Assert.Same(fb.gameObject, Modules.facebookController);
         fb.FBlogin();
-        Assert.Contains("Social login failed", _log);
+        Engine.Platform.Sheets.PlatformSheets.Current!.Answer(Engine.Platform.Sheets.SheetKinds.Cancel);
+        Assert.Contains("Social login cancelled", _log);
         Assert.Equal(("Null", "", ""), (Modules.fbName, Modules.fbID, Modules.fbLinkAvatar));
     }
 

@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Rendering;
+using Zorvalee.Engine.Platform.Social;
 using Zorvalee.Game.Run.Chaser;
 
 namespace Zorvalee.Game.Tests.Chaser;

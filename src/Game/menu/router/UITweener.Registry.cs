@@ -2,7 +2,6 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Game.Menu.Kit;
-using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Router;
 
@@ -26,7 +25,6 @@ public sealed partial class UITweener
         [PageHighScore] = r => r.highScoreClass?.rect,
         [PageMysteryBox] = r => r.mysteryBoxPage,
         [PagePaused] = r => r.pausePage,
-        [PageShop] = _ => Modules.containShopItem,
     };
 
     // Side-menu entries and the page each opens.

@@ -32,7 +32,8 @@ public sealed partial class UITweener
         SetText(textUserNameProfile, connected ? Modules.fbName : StaticData.GetUserName());
         if (imageFacebookProfile != null && !imageFacebookProfile.IsDestroyed)
         {
-            imageFacebookProfile.sprite = connected && fbMyAvatar != null ? fbMyAvatar : spriteDefaultAvatar;
+            imageFacebookProfile.sprite = !connected ? spriteDefaultAvatar
+                : Modules.fbMyAvatar != null ? new Engine.UI.Sprite(Modules.fbMyAvatar) : fbMyAvatar ?? spriteDefaultAvatar;
             imageFacebookProfile.enabled = true;
         }
     }
@@ -79,10 +80,7 @@ public sealed partial class UITweener
             popUpPageClass?.FinishedClaimStyle2();
             currentPage = lastPage ?? PageMain;
         }
-        if (MenuServices.notifications != null)
-        {
-            DeviceInfo.ShowToast(LoginRewardToast);
-        }
+        MenuServices.notifications?.Toast(LoginRewardToast);
     }
 
     public void FirstTimeSignInWith(string signWith)

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Platform;
+using Zorvalee.Engine.Platform.Social;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Run.State;
@@ -49,8 +51,8 @@ public sealed class FacebookController : Behaviour
     /// <summary>Server settings for the picture host; <see cref="ScoreServerSettings.Current"/> when unset.</summary>
     public ScoreServerSettings? settings;
 
-    /// <summary>The social network; the offline stand-in unless the host supplies a real one.</summary>
-    public ISocialSdk Sdk { get; set; } = new OfflineSocialSdk();
+    /// <summary>The social network; the process's one (the game's login is this login) unless a test gives another.</summary>
+    public ISocialSdk Sdk { get; set; } = PlatformServices.social;
 
     private ScoreServerSettings Settings => settings ?? ScoreServerSettings.Current;
 

@@ -82,6 +82,5 @@ public static partial class Modules
     {
         ResetState();
         SaveLoadData.ResetKey();
-        SaveBatch.ResetStatics();
     }
 }

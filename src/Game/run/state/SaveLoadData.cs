@@ -73,10 +73,7 @@ public static class SaveLoadData
         {
             PlayerPrefs.SetString(varName + CopySuffix, MaHoaVigenere(data, khoaBiMat));
         }
-        if (!SaveBatch.IsOpen)
-        {
-            PlayerPrefs.Save();
-        }
+        PlayerPrefs.Save();
     }
 
     /// <summary>The stored value, or "" when absent or when its enciphered copy does not match.</summary>

@@ -75,10 +75,8 @@ public static class TrackSceneBuilder
         terrain.listIndexScenesNormal = new List<int>(pool.normalScenes);
         terrain.listIndexScenesBonus = new List<int>(pool.bonusScenes);
         BuildSky();
-        var city = FakeCity.Build(camGo);
-        Modules.panelFakeCity = city.gameObject;
         terrain.ResetTerrain();
-        return new TrackObjects(camGo, cam, terrain, sun, pool) { Skyline = city.gameObject };
+        return new TrackObjects(camGo, cam, terrain, sun, pool);
     }
 
     // A far sun and a few clouds, turned slowly.

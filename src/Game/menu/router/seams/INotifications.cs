@@ -7,4 +7,7 @@ public interface INotifications
     void SetNotification(TimeSpan after, string titleId, string messageId, string channelId);
 
     void SetEngagementNotification();
+
+    /// <summary>A short toast, in the player's language when the notification table has the text.</summary>
+    void Toast(string msg);
 }
