@@ -13,6 +13,7 @@ using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
+using Zorvalee.Game.Run.Page.Shop;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 using Zorvalee.Game.Services;
@@ -75,6 +76,7 @@ public static class GameStatics
         TerrainController.ResetStatics();
         MissionsSetup.ResetStatics();
         AchievementCounters.ResetStatics();
+        TemplatePages.ResetStatics();
         ContentPaths.UseRoot(null);
         TrackSceneBuilder.LibraryFolder = null;
     }

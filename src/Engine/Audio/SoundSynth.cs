@@ -23,11 +23,11 @@ public static partial class SoundSynth
     {
         "coin", "jump", "roll", "swipe", "crash", "pickup", "button", "popup",
         "trampoline", "key", "magnet", "countdown", "gameover",
-        "chest_fall", "star", "surprise", "wheel_tick", "counting",
+        "chest_fall", "star", "surprise", "wheel_tick", "counting", "box_chime", "open_box",
     };
 
     /// <summary>Names of the clips meant to loop.</summary>
-    public static readonly IReadOnlyList<string> LoopNames = new[] { "rocket", "music_menu", "music_run", "jingle" };
+    public static readonly IReadOnlyList<string> LoopNames = new[] { "rocket", "music_menu", "music_run", "music_bonus", "jingle" };
 
     /// <summary>Synthesizes every clip, keyed by name.</summary>
     public static Dictionary<string, AudioClip> CreateAll(int seed = DefaultSeed)
@@ -71,6 +71,9 @@ public static partial class SoundSynth
             "wheel_tick" => (WheelTick(rng), EffectRate),
             "counting" => (Counting(), EffectRate),
             "jingle" => (Jingle(), EffectRate),
+            "box_chime" => (BoxChime(), EffectRate),
+            "open_box" => (OpenBox(rng), EffectRate),
+            "music_bonus" => (SynthMusic.Bonus(MusicRate, rng), MusicRate),
             "music_menu" => (SynthMusic.Menu(MusicRate), MusicRate),
             "music_run" => (SynthMusic.Run(MusicRate, rng), MusicRate),
             _ => throw new ArgumentException($"No recipe for sound '{name}'.", nameof(name)),

@@ -99,6 +99,53 @@ internal static class SynthMusic
         return mix;
     }
 
+    // Four bars at 150 BPM (6.4 s) in a bright major key: a bouncing bass, a shaker, claps on the backbeat and a
+    // fast bell arpeggio climbing through each chord, so the bonus road sounds like a prize.
+    public static float[] Bonus(int rate, Random rng)
+    {
+        const double beat = 60.0 / 150;
+        int length = (int)Math.Round(16 * beat * rate);
+        var mix = new float[length];
+        var bells = new float[length];
+        int[][] chords =
+        {
+            new[] { 60, 64, 67 }, // C
+            new[] { 65, 69, 72 }, // F
+            new[] { 67, 71, 74 }, // G
+            new[] { 60, 64, 67 }, // C
+        };
+        for (int bar = 0; bar < 4; bar++)
+        {
+            var chord = chords[bar];
+            for (int b = 0; b < 4; b++)
+            {
+                double t = (bar * 4 + b) * beat;
+                Kick(mix, rate, t);
+                if (b % 2 == 1)
+                {
+                    Snare(mix, rate, t, rng);
+                }
+            }
+            for (int s = 0; s < 8; s++)
+            {
+                double t = (bar * 4 + s * 0.5) * beat;
+                Hat(mix, rate, t, s % 2 == 1 ? 0.2f : 0.1f, rng);
+                int bass = chord[0] - 24 + (s % 2 == 1 ? 12 : 0);
+                Tone(mix, rate, t, 0.4 * beat, Midi(bass), 0.28f, _bass, 0.004, 0.08, 0.6f, 0.04);
+            }
+            for (int s = 0; s < 16; s++)
+            {
+                double t = (bar * 4 + s * 0.25) * beat;
+                int step = s % 4;
+                int note = (step == 3 ? chord[1] + 12 : chord[step]) + 12;
+                Tone(bells, rate, t, 0.2 * beat, Midi(note), 0.08f, _bell, 0.002, 0.1, 0.3f, 0.15);
+            }
+        }
+        Echo(bells, mix, (int)Math.Round(0.75 * beat * rate), 0.25f, 0.1f);
+        Normalize(mix);
+        return mix;
+    }
+
     /// <summary>Adds a note of a timbre table with an ADSR envelope (and an optional detuned twin for width).</summary>
     private static void Tone(float[] buf, int rate, double start, double hold, double freq, float amp, float[] timbre,
         double attack, double decay, float sustain, double release, double detune = 0)

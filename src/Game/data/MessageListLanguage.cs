@@ -74,12 +74,21 @@ public sealed class MessageListLanguage : Behaviour
         settingBox?.SendMessage("UpdateLanguages");
         pauseBox?.SendMessage("UpdateLanguages");
         Modules.containMainGame?.transform.Find("CamContent")?.gameObject.SendMessage("ChangeAllLanguage");
+        Modules.containShopItem?.transform.Find("MainCamera")?.gameObject.SendMessage("ChangeAllLanguage");
         CloseListLanguage();
     }
 
     public void CloseListLanguage()
     {
-        GetComponent<Animator>()?.SetTrigger("TriClose");
+        // A box without a closing clip closes at once.
+        if (GetComponent<Animator>() is { } animator)
+        {
+            animator.SetTrigger("TriClose");
+        }
+        else
+        {
+            gameObject.SetActive(false);
+        }
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
 
@@ -110,6 +119,12 @@ public sealed class MessageListLanguage : Behaviour
         {
             button.indexLang = index;
             button.listLanguageBox = gameObject;
+            // A copied entry's click would still call the entry it was copied from: each entry answers for itself.
+            if (entry.GetComponent<Button>() is { } click)
+            {
+                click.onClick.RemoveAllListeners();
+                click.onClick.AddListener(button.ClickButton);
+            }
         }
     }
 }

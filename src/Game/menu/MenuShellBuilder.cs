@@ -105,9 +105,10 @@ public static class MenuShellBuilder
             ("Missions", "star", () => router.ButtonPageFromMenu(UITweener.EntryMissions), Palette.Blue),
             ("Free", "video", router.ButtonFreeStuff, Palette.Play),
             ("Spin", "wheel", () => router.ButtonPageFromMenu(UITweener.EntrySpin), Palette.Primary),
+            ("Shop", "cart", router.ButtonShop, Palette.Gold),
             ("Settings", "gear", () => router.ButtonPageFromMenu(UITweener.EntrySettings), Palette.Blue),
         };
-        float w = 84f, gap = 8f, x0 = -2 * (w + gap);
+        float w = 74f, gap = 4f, x0 = -(row.Length - 1) / 2f * (w + gap);
         for (int i = 0; i < row.Length; i++)
         {
             var (id, icon, click, color) = row[i];

@@ -45,7 +45,9 @@ public static class RewardContent
         (eRewardType.gold, 200),
         (eRewardType.gold, 300),
         (eRewardType.key, 1),
+        (eRewardType.key, 2),
         (eRewardType.gems, 1),
+        (eRewardType.hoverboard, 1),
         (eRewardType.scorebooster, 1),
     };
 

@@ -70,6 +70,7 @@ public static class Icons
             case "podium": Podium(p); break;
             case "balloon": Balloon(p); break;
             case "road": Road(p); break;
+            case "cart": Cart(p); break;
             default: Unknown(p); break;
         }
     }
@@ -251,6 +252,16 @@ public static class Icons
         p.Fill(Union(RoundRect(61, 30, 6, 14, 2), RoundRect(60, 54, 8, 18, 2), RoundRect(59, 84, 10, 22, 2)), _white.WithAlpha(0.85f));
         p.Fill(RoundRect(78, 70, 30, 26, 4), Palette.Gold);
         p.Fill(RoundRect(90, 70, 6, 26, 2), Palette.Danger);
+    }
+
+    // The shop's trolley: a handle, a gold basket with slats and two wheels.
+    private static void Cart(IconPainter p)
+    {
+        var frame = Union(Line(12, 26, 30, 26, 10), Line(30, 26, 42, 84, 10), Line(42, 84, 104, 84, 10));
+        var basket = Polygon(new(32, 36), new(120, 36), new(106, 78), new(42, 78));
+        Sticker(p, Union(frame, basket, Circle(48, 104, 12), Circle(98, 104, 12)), Palette.Gold, Palette.GoldDark);
+        p.Fill(Union(Line(60, 42, 64, 74, 5), Line(80, 42, 80, 74, 5), Line(100, 42, 96, 74, 5)), Palette.Darker(Palette.Gold, 0.7f));
+        p.Fill(Union(Circle(48, 104, 5), Circle(98, 104, 5)), _edge);
     }
 
     private static void Unknown(IconPainter p)

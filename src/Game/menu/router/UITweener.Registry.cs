@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Game.Menu.Kit;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Router;
 
@@ -25,6 +26,7 @@ public sealed partial class UITweener
         [PageHighScore] = r => r.highScoreClass?.rect,
         [PageMysteryBox] = r => r.mysteryBoxPage,
         [PagePaused] = r => r.pausePage,
+        [PageShop] = _ => Modules.containShopItem,
     };
 
     // Side-menu entries and the page each opens.

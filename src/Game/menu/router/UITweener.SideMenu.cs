@@ -131,6 +131,20 @@ public sealed partial class UITweener
         OpenEntry(id);
     }
 
+    /// <summary>The main menu's shop button: the coin shop of the in-game page, over the menu.</summary>
+    public void ButtonShop()
+    {
+        if (!CanClick() || currentPage != PageMain || SideMenuOpen || Modules.statusGame != StatusGame.menu || !CanOpen(PageShop))
+        {
+            return;
+        }
+        FindPageMain();
+        if (!EngineObject.IsNull(pageMain))
+        {
+            pageMain.SendMessage("ButtonShopClick");
+        }
+    }
+
     private void OpenEntry(string id)
     {
         // An entry whose page is not in the scene leaves the side menu (or the main menu) where it is.

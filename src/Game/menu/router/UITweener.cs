@@ -7,6 +7,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Tween;
+using Zorvalee.Game.Run.Page.Shop;
 using EngineTween = Zorvalee.Engine.Tweening.Tween;
 using Zorvalee.Game.Run.State;
 
@@ -36,6 +37,9 @@ public sealed partial class UITweener : Behaviour
     public const string PageMysteryBox = "MysteryBox";
     public const string PagePaused = "Paused";
     public const string PagePopUp = "PopUp";
+
+    /// <summary>The coin shop: the run's own page over the menu, never the router's current page.</summary>
+    public const string PageShop = "Shop";
 
     /// <summary>Every id <see cref="currentPage"/> takes.</summary>
     public static readonly IReadOnlyList<string> PageIds = new[]
@@ -296,13 +300,13 @@ public sealed partial class UITweener : Behaviour
     {
         // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule. The user name
         // page is an overlay without a page id: it answers the back key itself.
-        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !PromotionOwnsKeys())
+        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !PromotionOwnsKeys() && !TemplatePages.OwnBackKey)
         {
             BackButton();
         }
         // Only on the main menu page itself: the schedule mid-run or over another page would take that page's place
         // and leave it on screen with nothing in charge of it.
-        if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.Key.P) && Modules.statusGame == StatusGame.menu && currentPage == PageMain)
+        if (Engine.Input.Keyboard.GetKeyDown(Engine.Input.Key.P) && Modules.statusGame == StatusGame.menu && currentPage == PageMain && !TemplatePages.OwnBackKey)
         {
             TryShowingPopUp();
         }

@@ -5,6 +5,7 @@ using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Run.Page;
+using Zorvalee.Game.Run.Page.Shop;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Startup;
@@ -50,7 +51,7 @@ public sealed class DesktopKeys : Behaviour
             return;
         }
         // Enter is the tap to play, which a promotion overlay over the menu covers.
-        if (Modules.statusGame == StatusGame.menu && router.currentPage == UITweener.PageMain && !(MenuServices.promotionOwnsBackKey?.Invoke() ?? false))
+        if (Modules.statusGame == StatusGame.menu && router.currentPage == UITweener.PageMain && !(MenuServices.promotionOwnsBackKey?.Invoke() ?? false) && !TemplatePages.OwnBackKey)
         {
             router.TapToPlay();
         }

@@ -14,6 +14,7 @@ using Zorvalee.Game.Rewards.Ranking;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Page;
+using Zorvalee.Game.Run.Page.Shop;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 
@@ -49,6 +50,9 @@ public static class MainGameScene
         var chaser = ChaserFactory.Create();
         var page = MainGamePageBuilder.Build(container, track.CameraObject.transform);
         var rig = CameraRig.Attach(track.CameraObject);
+        // The page registered its own (empty) backdrop slot when it woke; the track's skyline is the scene's.
+        page.panelFakeCity = track.Skyline;
+        Modules.panelFakeCity = track.Skyline;
         page.cameraFollow = rig.Controller;
         page.terrainController = track.Terrain;
         page.router = new MainGameRouter(router);
@@ -83,6 +87,7 @@ public static class MainGameScene
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
         RewardPages.Build(shell.canvas.transform, router, bridge);
+        BuildShop(router, page);
 
         return new MainGameParts
         {
@@ -95,6 +100,19 @@ public static class MainGameScene
             bridge = bridge,
             chaserTemplate = chaser,
         };
+    }
+
+    // The coin shop and its mystery-box page over the menu; their ranking is the menu's leaderboard.
+    private static void BuildShop(UITweener router, PageMainGame page)
+    {
+        void OpenRanking() => router.ButtonPageFromMenu(UITweener.EntryLeaderboard);
+        ShopPageBuilder.Build(OpenRanking);
+        MysteryBoxPageBuilder.Build(OpenRanking);
+        page.containShopItem = Modules.containShopItem;
+        page.containOpenBox = Modules.containOpenBox;
+        Modules.audioOpenBox ??= MenuSounds.Get("open_box");
+        Modules.audioButton ??= MenuSounds.Get("button");
+        Modules.audioTapPlay ??= MenuSounds.Get("popup");
     }
 
     // The router's half of the run: the in-game page it sends taps and resets to, and the resume countdown.

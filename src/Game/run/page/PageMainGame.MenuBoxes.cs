@@ -13,7 +13,20 @@ public sealed partial class PageMainGame
 
     public void ButtonHeroClick() => OpenContainer(containHeroConstruct);
 
-    public void ButtonShopClick() => OpenContainer(containShopItem);
+    /// <summary>
+    /// The coin shop over the menu. The run's container stays on under it: it carries the camera and this page,
+    /// whose timers and delayed calls would be cancelled by switching it off.
+    /// </summary>
+    public void ButtonShopClick()
+    {
+        ButtonSound();
+        if (!Alive(containShopItem))
+        {
+            return;
+        }
+        containShopItem!.SetActive(true);
+        Shop.PageShopItems.Find()?.CallStart();
+    }
 
     public void ButtonHeroSelection()
     {

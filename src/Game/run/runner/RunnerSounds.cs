@@ -5,7 +5,8 @@ namespace Zorvalee.Game.Run.Runner;
 
 /// <summary>
 /// The synthesised sounds of the runner's pickups, crashes and power-ups, for the clips the scene has not set:
-/// the board taken, a stumble, a fatal hit, the continue call, the cracked screen and the flights.
+/// the board taken, a stumble, a fatal hit, the continue call, the cracked screen, the flights, and the bonus road's
+/// box chime and music.
 /// </summary>
 public static class RunnerSounds
 {
@@ -22,5 +23,7 @@ public static class RunnerSounds
         Modules.audioTrapoline ??= SoundSynth.Create("trampoline", seed);
         Modules.audioRocket ??= SoundSynth.Create("rocket", seed);
         Modules.audioCable ??= SoundSynth.Create("rocket", seed + 5);
+        Modules.audioEatBonusBox ??= SoundSynth.Create("box_chime", seed);
+        Modules.audioRoadBonus ??= SoundSynth.Create("music_bonus", seed);
     }
 }

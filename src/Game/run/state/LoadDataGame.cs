@@ -32,6 +32,8 @@ public sealed class LoadDataGame : Behaviour
         PlayerPrefs.Save();
 
         Modules.LoadDataSave();
+        // A chest box paid for and not claimed before the game closed is granted now, once.
+        Page.Shop.OpenBoxStore.GrantLeftOver(Modules.random);
         if (owner != null)
         {
             Modules.listResources = owner.listResources;

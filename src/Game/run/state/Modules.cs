@@ -82,5 +82,6 @@ public static partial class Modules
     {
         ResetState();
         SaveLoadData.ResetKey();
+        SaveBatch.ResetStatics();
     }
 }

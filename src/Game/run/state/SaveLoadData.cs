@@ -73,7 +73,10 @@ public static class SaveLoadData
         {
             PlayerPrefs.SetString(varName + CopySuffix, MaHoaVigenere(data, khoaBiMat));
         }
-        PlayerPrefs.Save();
+        if (!SaveBatch.IsOpen)
+        {
+            PlayerPrefs.Save();
+        }
     }
 
     /// <summary>The stored value, or "" when absent or when its enciphered copy does not match.</summary>

@@ -75,8 +75,10 @@ public static class TrackSceneBuilder
         terrain.listIndexScenesNormal = new List<int>(pool.normalScenes);
         terrain.listIndexScenesBonus = new List<int>(pool.bonusScenes);
         BuildSky();
+        var city = FakeCity.Build(camGo);
+        Modules.panelFakeCity = city.gameObject;
         terrain.ResetTerrain();
-        return new TrackObjects(camGo, cam, terrain, sun, pool);
+        return new TrackObjects(camGo, cam, terrain, sun, pool) { Skyline = city.gameObject };
     }
 
     // A far sun and a few clouds, turned slowly.
