@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
+using Zorvalee.Engine.UI;
 using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
@@ -147,6 +148,36 @@ public sealed class GameLoopTests : GameSceneTestBase
         FramesUntil(() => ScriptedInput.Holds("menu"), 3f, "the menu");
         Frames(0.7f);
         TapToPlay();
+    }
+
+    [Fact]
+    public void The_pause_page_shows_the_runs_score_and_coins_and_nothing_of_the_run_lies_under_the_currency_bar()
+    {
+        Modules.totalScore = 1_000_000f;
+        TapToPlay();
+        Frames(1f);
+        Modules.coinPlayer = 23;
+        Frames(0.1f);
+        Keyboard.Tap(Key.Escape);
+        Frames(0.2f);
+        Assert.True(Shown(_scene.runEndPages.pausePage.gameObject));
+        Assert.True(Shown(Router.currencyPanel));
+
+        var bar = RectTransform.Of(Router.currencyPanel!).screenRect;
+        var covered = Modules.containUIPlay!.GetComponentsInChildren<Text>()
+            .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0)
+            .Select(t => (t.gameObject.name, r: RectTransform.Of(t.gameObject).screenRect))
+            .Where(t => t.r.xMin < bar.xMax && bar.xMin < t.r.xMax && t.r.yMin < bar.yMax && bar.yMin < t.r.yMax)
+            .Select(t => t.name).ToList();
+        Assert.True(covered.Count == 0, "under the currency bar: " + string.Join(", ", covered));
+        var card = _scene.runEndPages.pausePage;
+        Assert.Equal(RunHud.ScoreText(Modules.scorePlayer), card.textRunScore!.text);
+        Assert.Equal("23", card.textRunCoins!.text);
+
+        Keyboard.Tap(Key.Escape);
+        Frames(0.2f);
+        Assert.True(Shown(Modules.textScorePlay), "the run's score is back once the page leaves");
+        Assert.True(Shown(Modules.textCoinPlay));
     }
 
     [Fact]

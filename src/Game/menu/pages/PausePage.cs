@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.UI;
@@ -5,6 +6,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Pages;
@@ -46,6 +48,13 @@ public sealed class PausePage : Behaviour, IPausePage
     public Text? textNextChallengeTimeActivePage;
     public Text? textCompleteFirstMission;
 
+    /// <summary>The paused run's score and coins, on the card: the currency bar covers the run's own counters.</summary>
+    public Text? textRunScore;
+    public Text? textRunCoins;
+
+    // The run's score and coin chips, hidden while the page is up and shown again when it goes.
+    private readonly List<GameObject> _hiddenRunCounters = new();
+
     /// <summary>The router to resume or quit through; the bridge's when unset.</summary>
     public UITweener? uiTweener;
 
@@ -54,6 +63,29 @@ public sealed class PausePage : Behaviour, IPausePage
     private static IMissionBoard? Board => UIManager.instance?.missionPage;
 
     protected override void Start() => SetMissionSlots();
+
+    protected override void OnEnable()
+    {
+        SetText(textRunScore, RunHud.ScoreText(Modules.scorePlayer));
+        SetText(textRunCoins, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
+        foreach (var label in new[] { Modules.textScorePlay, Modules.textCoinPlay })
+        {
+            if (!EngineObject.IsNull(label) && label.transform.Parent is { } chip && chip.gameObject.activeSelf)
+            {
+                chip.gameObject.SetActive(false);
+                _hiddenRunCounters.Add(chip.gameObject);
+            }
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var chip in _hiddenRunCounters)
+        {
+            SetActive(chip, true);
+        }
+        _hiddenRunCounters.Clear();
+    }
 
     /// <summary>The router paused the game: refresh everything the page shows.</summary>
     public void PauseTween()

@@ -60,6 +60,9 @@ public static class RunEndPagesBuilder
         var card = UiKit.Panel(pageRt.transform, "Card", Box.Center(0, 10, 430, 640)).transform;
         UiKit.IconImage(card, "PauseIcon", Box.At(0.5f, 1f, 0, 6, 84, 84), "pause");
         pause.textPageHeader = UiKit.Label(card, "Header", Box.At(0.5f, 1f, 0, -70, 380, 48), "", FontSizes.Title, Palette.TextLight, TextAnchor.MiddleCenter, bold: true);
+        // The run's score and coins beside the pause mark: the currency bar lies over the run's own counters.
+        pause.textRunScore = UiKit.Counter(card, "RunScore", Box.At(0.5f, 1f, -122, -26, 150, 36), "trophy", "0000000");
+        pause.textRunCoins = UiKit.Counter(card, "RunCoins", Box.At(0.5f, 1f, 122, -26, 150, 36), "coin", "0");
 
         // Missions.
         var missions = UiKit.Panel(card, "Missions", Box.At(0.5f, 1f, 0, -200, 390, 190), Palette.Chip, 16f, shadow: false).transform;
