@@ -14,6 +14,8 @@ public sealed class TextTests
     [InlineData("a\nb\n\nc", 100f, new[] { "a", "b", "", "c" })]
     [InlineData("日本語の文", 25f, new[] { "日本", "語の", "文" })]
     [InlineData("日本。語", 25f, new[] { "日", "本。", "語" })]
+    [InlineData("왼쪽으로 스와이프", 65f, new[] { "왼쪽으로", "스와이프" })]
+    [InlineData("스와이프", 25f, new[] { "스와", "이프" })]
     [InlineData("hi   there", 30f, new[] { "hi", "there" })]
     [InlineData("no limit at all", 0f, new[] { "no limit at all" })]
     public void BreaksLinesGreedily(string text, float width, string[] expected)

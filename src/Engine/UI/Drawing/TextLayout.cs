@@ -2,8 +2,9 @@ namespace Zorvalee.Engine.UI.Drawing;
 
 /// <summary>
 /// Line breaking shared by layout and the host's text drawing, so both agree on where lines end.
-/// Lines break at '\n', otherwise greedily at the last space that fits; CJK characters may break anywhere;
-/// a word wider than the line is cut between characters.
+/// Lines break at '\n', otherwise greedily at the last space that fits; Chinese and Japanese characters may break
+/// anywhere, Korean (written with spaces between words) breaks at spaces like Latin scripts; a word wider than the
+/// line is cut between characters.
 /// </summary>
 public static class TextLayout
 {
@@ -72,6 +73,11 @@ public static class TextLayout
         || (c >= '\uF900' && c <= '\uFAFF') || (c >= '\uFE30' && c <= '\uFE4F') || (c >= '\uFF00' && c <= '\uFF60')
         || (c >= '\uFFE0' && c <= '\uFFE6');
 
+    /// <summary>True for Korean letters: wide, but Korean puts spaces between words, so lines break only there.</summary>
+    public static bool IsHangul(char c) =>
+        (c >= '\u1100' && c <= '\u11FF') || (c >= '\u3130' && c <= '\u318F') || (c >= '\uA960' && c <= '\uA97F')
+        || (c >= '\uAC00' && c <= '\uD7FF') || (c >= '\uFFA0' && c <= '\uFFDC');
+
     private static void BreakParagraph(string text, int start, int end, float size, float maxWidth, ITextMeasurer m, List<TextLine> into)
     {
         if (start >= end)
@@ -97,7 +103,7 @@ public static class TextLayout
                 {
                     lastBreak = next;
                 }
-                else if (IsWide(text[i]) && next < end && !IsClosingPunctuation(text[next]))
+                else if (IsWide(text[i]) && !IsHangul(text[i]) && next < end && !IsClosingPunctuation(text[next]))
                 {
                     lastBreak = next;
                 }
