@@ -32,6 +32,10 @@ public sealed partial class UITweener
         SetActive(menuBtn, false);
         SetActive(sideView, false);
         MenuServices.bridge?.UpdateEnemyHitText();
+        _leftForRun = true;
+        // A currency bar still waiting to slide in behind the page that just closed must not follow the run.
+        CancelInvoke("TweenCurrencyPanelFromRight");
+        CancelInvoke("TweenCurrencyPanelFromLeft");
         if (IsActive(currencyPanel))
         {
             DeTweenCurrencyPanel(false);
@@ -62,6 +66,7 @@ public sealed partial class UITweener
     public void AtMenuPage()
     {
         _menuBackAt = Time.unscaledTime;
+        _leftForRun = false;
         FindPageMain();
         var animator = EngineObject.IsNull(pageMain) ? null : pageMain.GetComponent<Animator>();
         if (animator != null && !animator.enabled)
@@ -299,6 +304,9 @@ public sealed partial class UITweener
     public const float MenuTapGuardSeconds = 0.5f;
 
     [NonSerialized] private float _menuBackAt = float.NegativeInfinity;
+
+    // From the tap to play until the game is back at the menu: the menu's top bar belongs to the menu only.
+    [NonSerialized] private bool _leftForRun;
 
     private void FindPageMain()
     {

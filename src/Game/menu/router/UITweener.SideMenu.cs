@@ -63,8 +63,13 @@ public sealed partial class UITweener
 
     public void EnableMenuButton()
     {
-        TweenCurrencyPanel(true);
         SetActive(sideView, false);
+        // A side menu or page that finishes sliding away after the tap to play leaves the top bar to the run.
+        if (_leftForRun)
+        {
+            return;
+        }
+        TweenCurrencyPanel(true);
         SetActive(menuBtn, true);
         SetActive(backBtnCurrency, false);
     }
