@@ -25,6 +25,9 @@ public sealed class AppOptions
     /// <summary>Hours the device clock is moved ahead (development: the next daily reward, the next free spin).</summary>
     public int? ClockHours { get; private set; }
 
+    /// <summary>Seconds of game time each frame advances, whatever the frame took (development captures).</summary>
+    public float? FrameSeconds { get; private set; }
+
     public const string Usage = """
         Usage: Zorvalee [options]
           --seed N            seed every random of the run (default: from the device clock)
@@ -42,6 +45,8 @@ public sealed class AppOptions
           --clock-hours N     move the device clock N hours ahead (development: 24 offers the next day's
                               reward, 2 the next free spin)
           --dev               a developer panel of the service calls no page makes yet
+          --frame-seconds S   every frame advances the game by S seconds, however long it took (development:
+                              scripted captures that land on the same moment on a loaded machine)
           --help              show this text
         """;
 
@@ -75,6 +80,15 @@ public sealed class AppOptions
                 }
                 return n;
             }
+            float SecondsValue()
+            {
+                string v = Value();
+                if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !(f > 0f) || f > 1f)
+                {
+                    throw new FormatException($"{a} needs seconds above 0 and at most 1, not '{v}'.");
+                }
+                return f;
+            }
             string Address()
             {
                 string v = Value();
@@ -99,6 +113,7 @@ public sealed class AppOptions
                 case "--publisher": o.Publisher = Address(); break;
                 case "--clock-hours": o.ClockHours = IntValue(); break;
                 case "--dev": o.Dev = true; break;
+                case "--frame-seconds": o.FrameSeconds = SecondsValue(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

@@ -87,6 +87,7 @@ public static class GameApp
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             CacheDir = Path.Combine(DeviceInfo.DataFolder, "cache"),
+            FrameSeconds = options.FrameSeconds,
         });
         if (!host.Open())
         {

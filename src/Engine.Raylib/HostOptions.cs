@@ -38,4 +38,10 @@ public sealed class HostOptions
     /// or null to end the loop. While set, the window's keys, mouse, focus and size never reach the engine.
     /// </summary>
     public Func<float?>? FrameSource { get; init; }
+
+    /// <summary>
+    /// Seconds every frame gives the game, whatever the wall clock measured (null: the measured time). Scripted
+    /// captures use it so a frame count means the same moment of the game on an idle and on a loaded machine.
+    /// </summary>
+    public float? FrameSeconds { get; init; }
 }

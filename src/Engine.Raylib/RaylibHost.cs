@@ -196,7 +196,7 @@ public sealed class RaylibHost : IDisposable
             Screen.SetSize(RL.GetScreenWidth(), RL.GetScreenHeight());
             // The first frame has no time measured yet (0): it counts as one frame at the usual rate, so no frame is
             // ever empty and an input log never holds a zero frame time.
-            seconds = RL.GetFrameTime();
+            seconds = _options.FrameSeconds ?? RL.GetFrameTime();
             if (!(seconds > 0f))
             {
                 seconds = FirstFrameSeconds;

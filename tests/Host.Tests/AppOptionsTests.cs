@@ -8,7 +8,7 @@ public class AppOptionsTests
     public void ParsesEveryOption()
     {
         var o = AppOptions.Parse(new[] { "--seed", "7", "--frames", "300", "--screenshot", "a.png", "--save-dir", "d", "--fullscreen", "--autoplay",
-            "--publisher", "http://127.0.0.1:8787" });
+            "--publisher", "http://127.0.0.1:8787", "--frame-seconds", "0.02" });
         Assert.Equal(7, o.Seed);
         Assert.Equal(300, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
@@ -16,6 +16,7 @@ public class AppOptionsTests
         Assert.True(o.Fullscreen);
         Assert.True(o.Autoplay);
         Assert.Equal("http://127.0.0.1:8787", o.Publisher);
+        Assert.Equal(0.02f, o.FrameSeconds);
     }
 
     [Theory]
@@ -36,6 +37,9 @@ public class AppOptionsTests
     [InlineData("--window")]
     [InlineData("--publisher", "127.0.0.1:8787")]
     [InlineData("--publisher", "file:///etc")]
+    [InlineData("--frame-seconds", "0")]
+    [InlineData("--frame-seconds", "2")]
+    [InlineData("--frame-seconds", "NaN")]
     public void BadInputIsAReadableError(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => AppOptions.Parse(args));

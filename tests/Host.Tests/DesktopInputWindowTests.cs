@@ -23,8 +23,10 @@ public sealed class DesktopInputWindowTests
             // A fresh save greets with the daily reward first.
             "when dailybonus +60 key Escape",
             "when menu +30 layout " + before,
-            "when always +240 layout " + mid,
-            "when always +240 layout " + after,
+            // Written once the window has gone fullscreen and once the side menu is open, however long the loaded
+            // machine takes between them; a key or click that does nothing leaves the file unwritten.
+            "when fullscreen +30 layout " + mid,
+            "when side +10 layout " + after,
             "when always +5 quit",
         })));
         using var app = Start(script, dir);
@@ -68,7 +70,7 @@ public sealed class DesktopInputWindowTests
     private static Process Start(string script, string dir)
     {
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "exec", typeof(GameApp).Assembly.Location, "--save-dir", Path.Combine(dir, "save"), "--seed", "4", "--frames", "3000" })
+        foreach (var a in new[] { "exec", typeof(GameApp).Assembly.Location, "--save-dir", Path.Combine(dir, "save"), "--seed", "4", "--frames", "6000", "--frame-seconds", "0.0166667" })
         {
             psi.ArgumentList.Add(a);
         }

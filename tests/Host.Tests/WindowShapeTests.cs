@@ -30,7 +30,7 @@ public sealed class WindowShapeTests
             string script = Path.Combine(dir, "script.txt");
             File.WriteAllText(script, Script(dir));
             var (code, stdout, stderr) = AppProcess.Run(new Dictionary<string, string> { ["ZORVALEE_SCRIPT"] = script },
-                "--save-dir", Path.Combine(dir, "save"), "--seed", "5", "--frames", "6000");
+                "--save-dir", Path.Combine(dir, "save"), "--seed", "5", "--frames", "6000", "--frame-seconds", FrameSeconds);
             Assert.True(code == 0, $"exit code {code}\n{stdout}\n{stderr}");
 
             var faults = new List<string>();
@@ -59,7 +59,12 @@ public sealed class WindowShapeTests
 
     private static string LayoutFile(string dir, string state, int w, int h) => Path.Combine(dir, $"{state}-{w}x{h}.txt");
 
-    // Every shape is visited while the screen is up: a resize takes a frame, the layout follows on the next UI pass.
+    // A frame is a sixtieth of a second of the game however long the loaded machine takes to draw it, so the continue
+    // offer's countdown always leaves the same number of frames to visit every shape.
+    private const string FrameSeconds = "0.0166667";
+
+    // Every shape is visited while the screen is up: the layout is written once the window has the asked size (the
+    // window server takes its own time) and the UI has laid out for it.
     private static string Script(string dir)
     {
         var lines = new List<string>();
@@ -68,7 +73,7 @@ public sealed class WindowShapeTests
             foreach (var (w, h) in _shapes)
             {
                 lines.Add($"when always +2 window {w} {h}");
-                lines.Add($"when always +6 layout {LayoutFile(dir, state, w, h)}");
+                lines.Add($"when shaped +3 layout {LayoutFile(dir, state, w, h)}");
             }
         }
         lines.AddRange(Zorvalee.Game.Dev.ScriptCommand.ThroughStartUp);
@@ -78,7 +83,7 @@ public sealed class WindowShapeTests
         Shapes("menu");
         lines.Add("when always +2 window 540 960");
         lines.Add("when menu +10 page side");
-        lines.Add("when always +60 layout " + Path.Combine(dir, "warmup.txt"));
+        lines.Add("when side +10 layout " + Path.Combine(dir, "warmup.txt"));
         Shapes("side");
         lines.Add("when always +2 key Escape");
         lines.Add("when menu +60 key Enter");

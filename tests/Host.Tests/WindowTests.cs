@@ -12,7 +12,8 @@ public class WindowTests
         string shot = Path.Combine(dir, "frame.png");
         try
         {
-            RunApp("--scene", "Demo", "--frames", "120", "--screenshot", shot, "--save-dir", Path.Combine(dir, "save"), "--seed", "3");
+            // Frame 120 is two seconds into the demo however slowly the machine draws: the timer is three quarters full.
+            RunApp("--scene", "Demo", "--frames", "120", "--frame-seconds", "0.0166667", "--screenshot", shot, "--save-dir", Path.Combine(dir, "save"), "--seed", "3");
             Assert.True(File.Exists(shot), "the app wrote no screenshot");
             var img = PngImage.Load(shot);
             Assert.Equal((540, 960), (img.Width, img.Height));

@@ -16,7 +16,9 @@ namespace Zorvalee.Game.Dev;
 /// object name, wherever the layout put it);
 /// for layout checks: window W H (resizes the window), layout PATH (writes the buttons on screen); and quit.
 /// Conditions: the start-up scenes splash, privacy, consent, signin, title, loading; then menu, play, over, paused, saveme,
-/// highscore, video, countdown, dailybonus, spin, mysterybox, and always (a plain delay after the previous line). Lines run in file order; blank lines and
+/// highscore, video, countdown, dailybonus, spin, mysterybox, side (the side menu open and still); for layout checks shaped
+/// (the window has the size the last "window" asked for) and fullscreen; and always (a plain delay after the previous
+/// line). Lines run in file order; blank lines and
 /// '#' comments are skipped.
 /// </summary>
 public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b, Key key, string text)
@@ -37,7 +39,7 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
     public static readonly IReadOnlyList<string> Conditions = new[]
     {
         "splash", "privacy", "consent", "signin", "title", "loading", "menu", "play", "over", "paused", "saveme", "highscore", "video",
-        "countdown", "dailybonus", "spin", "mysterybox", "always",
+        "countdown", "dailybonus", "spin", "mysterybox", "side", "shaped", "fullscreen", "always",
     };
 
     /// <summary>The condition the line waits for ("" for a frame number).</summary>

@@ -5,6 +5,7 @@ using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Scenes;
+using Zorvalee.Engine.Tweening;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Pages;
@@ -33,6 +34,9 @@ public sealed class ScriptedInput : Behaviour
 
     private static readonly Queue<string> _screenshots = new();
 
+    // The last size the script's "window" asked for: "shaped" holds once the window has it.
+    private static (int width, int height)? _askedWindow;
+
     public List<ScriptCommand> commands = new();
 
     /// <summary>Frames played since the script started.</summary>
@@ -51,7 +55,11 @@ public sealed class ScriptedInput : Behaviour
     public static string? TakePendingScreenshot() => _screenshots.Count > 0 ? _screenshots.Dequeue() : null;
 
     /// <summary>Forgets queued screenshots (tests, a fresh process).</summary>
-    public static void ResetStatics() => _screenshots.Clear();
+    public static void ResetStatics()
+    {
+        _screenshots.Clear();
+        _askedWindow = null;
+    }
 
     /// <summary>Starts the script named by <see cref="Variable"/>, if it is set; a bad script is logged and skipped.</summary>
     public static ScriptedInput? StartFromEnvironment()
@@ -154,6 +162,9 @@ public sealed class ScriptedInput : Behaviour
             "dailybonus" => router?.currentPage == UITweener.PageDailyBonus && Shown(router.dailyBonusPage),
             "spin" => router?.currentPage == UITweener.PageSpin && Shown(router.spinPage),
             "mysterybox" => router?.currentPage == UITweener.PageMysteryBox && Shown(router.mysteryBoxPage),
+            "shaped" => _askedWindow is { } asked && Screen.width == asked.width && Screen.height == asked.height,
+            "fullscreen" => Screen.fullScreen,
+            "side" => router?.sideView is { } side && Shown(side) && !Tweens.IsMoving(side),
             "always" => true,
             _ => false,
         };
@@ -238,6 +249,7 @@ public sealed class ScriptedInput : Behaviour
                 Modules.enemyController?.SetLook((int)c.a.X);
                 break;
             case "window":
+                _askedWindow = ((int)c.a.X, (int)c.a.Y);
                 Screen.SetResolution((int)c.a.X, (int)c.a.Y);
                 break;
             case "layout":
