@@ -24,10 +24,12 @@ public static class Program
                     args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 10);
             case "frame":
                 return FrameCost.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 300f);
+            case "bonus":
+                return BonusSequences.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
             case "soak":
                 return Soak.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 3600f);
             default:
-                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] | soak [seconds]");
+                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] | soak [seconds] | bonus [rounds]");
                 return 2;
         }
     }

@@ -127,4 +127,33 @@ public sealed class BalloonFlightTests : RunOfferTestBase
         Assert.InRange(Hero.transform.Position.Y, -0.5f, 3f);
         Assert.False(Hero.mesFlyBalloon);
     }
+
+    [Fact]
+    public void With_no_hover_time_the_pet_falls_the_frame_after_it_reaches_the_top()
+    {
+        TapToPlay();
+        var balloon = BalloonAhead();
+        MeetBalloon(balloon);
+        Hero.timeFlying = 0f;
+        int sceneBefore = _scene.track.Terrain.indexScenesNow;
+        ClickOn(Child(Dialog(PopUpType.useBalloon), "Watch"));
+        var video = VideoBreak.Instance!;
+        FramesUntil(() => video.finished, 7f, "the end of the video");
+        ClickOn(video.closeButton!);
+        FramesUntil(() => Hero.mesFlyBalloon, 3f, "the climb");
+
+        FramesUntil(() => Hero.transform.Position.Y >= Hero.balloonHeight, 8f, "the top");
+        // The frame that arrived only climbed: no swap yet, still flying.
+        Assert.True(Hero.mesFlyBalloon);
+        Assert.Equal(sceneBefore, _scene.track.Terrain.indexScenesNow);
+
+        World.Frame(Frame);
+        Assert.False(Hero.mesFlyBalloon);
+        Assert.False(Hero.isFlying);
+        int sceneAtTop = _scene.track.Terrain.indexScenesNow;
+        Assert.NotEqual(sceneBefore, sceneAtTop);
+
+        FramesUntil(() => Modules.statusGame == StatusGame.play, 10f, "running again");
+        Assert.Equal(sceneAtTop, _scene.track.Terrain.indexScenesNow);
+    }
 }
