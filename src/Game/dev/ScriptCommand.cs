@@ -52,6 +52,8 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
     {
         ["magnet"] = TypeItems.magnet, ["rocket"] = TypeItems.jetpack, ["shoes"] = TypeItems.sneaker, ["jumper"] = TypeItems.trampoline,
         ["cable"] = TypeItems.hoverbike, ["skis"] = TypeItems.hoverboard, ["xpoint"] = TypeItems.xpoint, ["headstart"] = TypeItems.headStart,
+        // The two sequences as a watched offer starts them.
+        ["bonusroad"] = TypeItems.roadBonus, ["balloon"] = TypeItems.balloon,
     };
 
     /// <summary>The pages "page" opens through the router.</summary>
