@@ -27,6 +27,14 @@ public sealed class AppOptions
 
     /// <summary>Seconds of game time each frame advances, whatever the frame took (development captures).</summary>
     public float? FrameSeconds { get; private set; }
+    /// <summary>Share of ad loads every simulated network fills, 0 to 1 (development).</summary>
+    public float? AdFill { get; private set; }
+
+    /// <summary>Seconds every simulated ad load takes (development).</summary>
+    public float? AdLatency { get; private set; }
+
+    /// <summary>Every ad load fails as without a connection.</summary>
+    public bool AdsOffline { get; private set; }
 
     public const string Usage = """
         Usage: Zorvalee [options]
@@ -47,6 +55,9 @@ public sealed class AppOptions
           --dev               a developer panel of the service calls no page makes yet
           --frame-seconds S   every frame advances the game by S seconds, however long it took (development:
                               scripted captures that land on the same moment on a loaded machine)
+          --ad-fill F         let every ad network fill a share F of its loads, 0 to 1 (0: no ads at all)
+          --ad-latency S      let every ad load take S seconds, 0 to 60
+          --ads-offline       every ad load fails as without a connection
           --help              show this text
         """;
 
@@ -89,6 +100,15 @@ public sealed class AppOptions
                 }
                 return f;
             }
+            float FloatValue(float max)
+            {
+                string v = Value();
+                if (!float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) || !float.IsFinite(f) || f < 0f || f > max)
+                {
+                    throw new FormatException($"{a} needs a number from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not '{v}'.");
+                }
+                return f;
+            }
             string Address()
             {
                 string v = Value();
@@ -114,6 +134,9 @@ public sealed class AppOptions
                 case "--clock-hours": o.ClockHours = IntValue(); break;
                 case "--dev": o.Dev = true; break;
                 case "--frame-seconds": o.FrameSeconds = SecondsValue(); break;
+                case "--ad-fill": o.AdFill = FloatValue(1f); break;
+                case "--ad-latency": o.AdLatency = FloatValue(60f); break;
+                case "--ads-offline": o.AdsOffline = true; break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

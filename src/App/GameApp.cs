@@ -10,6 +10,7 @@ using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Dev.Autoplay;
 using Zorvalee.Game.Dev;
 using Zorvalee.Game.Services;
+using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.App;
 
@@ -74,6 +75,10 @@ public static class GameApp
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));
         // Before any scene: the game's links and the score exchange read their addresses from here.
         ServiceAddresses.Current = ServiceAddresses.Load(DeviceInfo.DataFolder, Environment.GetEnvironmentVariable);
+        // The simulated ad networks read these when the services object is built at boot.
+        AdNetworkSetup.fillOverride = options.AdFill;
+        AdNetworkSetup.latencyOverride = options.AdLatency;
+        AdNetworkSetup.offlineOverride = options.AdsOffline;
         if (options.Publisher != null)
         {
             ServiceAddresses.Current = ServiceAddresses.Current.WithPublisher(options.Publisher);

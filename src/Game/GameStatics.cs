@@ -7,7 +7,6 @@ using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Startup;
-using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Promotion;
 using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
@@ -43,6 +42,11 @@ public static class GameStatics
         AdsDataHelper.ResetStatics();
         JAdController.ResetStatics();
         AdNetworks.ResetStatics();
+        AdNetworkSetup.ResetStatics();
+        JGoogleAds.ResetStatics();
+        JFacebookAds.ResetStatics();
+        JVideoAds.ResetStatics();
+        JRewardVideoHandler.ResetStatics();
         JAllCalls.ResetStatics();
         JAdsHandler.ResetStatics();
         ServicesObject.ResetStatics();
@@ -71,7 +75,6 @@ public static class GameStatics
         ScriptedInput.ResetStatics();
         FocusPause.ResetStatics();
         GameScenes.ResetStatics();
-        VideoBreak.ResetStatics();
         HighItemsController.ResetStatics();
         TerrainController.ResetStatics();
         MissionsSetup.ResetStatics();

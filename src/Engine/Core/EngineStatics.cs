@@ -25,6 +25,7 @@ public static class EngineStatics
         Audio.AudioListener.ResetState();
         Audio.AudioPool.ResetState();
         Web.WebRequest.CancelAll();
+        Ads.AdSimulation.ResetAll();
         Camera.ResetAll();
         Scenes.SceneManager.ClearRegistrations();
         DeviceInfo.Reset();

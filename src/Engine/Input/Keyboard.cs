@@ -89,6 +89,13 @@ public static class Keyboard
         _typedNext.Clear();
     }
 
+    /// <summary>Hides this frame's key edges and typing from everything that reads them later in the frame (a full-screen ad owns the keys).</summary>
+    internal static void Swallow()
+    {
+        Array.Copy(_held, _heldLast, _keyCount);
+        TypedText = "";
+    }
+
     /// <summary>Releases every key (tests, focus loss).</summary>
     public static void Reset()
     {

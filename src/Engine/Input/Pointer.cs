@@ -105,6 +105,13 @@ public static class Pointer
         _scrollNext = 0;
     }
 
+    /// <summary>Hides this frame's presses, releases and scrolling from everything that reads them later in the frame (a full-screen ad owns the pointer).</summary>
+    internal static void Swallow()
+    {
+        Down = Up = false;
+        Scroll = 0;
+    }
+
     /// <summary>Releases the pointer (tests, focus loss).</summary>
     public static void Reset()
     {

@@ -157,7 +157,7 @@ public sealed class ScriptedInput : Behaviour
             "paused" => router?.currentPage == UITweener.PagePaused,
             "saveme" => router?.saveMeClass is Component page && Shown(page.gameObject),
             "highscore" => router?.currentPage == UITweener.PageHighScore,
-            "video" => router?.videoBreak is { isOpen: true },
+            "video" => UITweener.AdOnScreen(),
             "countdown" => router?.messageTimeCountClass is { isCounting: true },
             "dailybonus" => router?.currentPage == UITweener.PageDailyBonus && Shown(router.dailyBonusPage),
             "spin" => router?.currentPage == UITweener.PageSpin && Shown(router.spinPage),

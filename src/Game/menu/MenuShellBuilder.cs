@@ -6,7 +6,6 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Tween;
-using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu;
@@ -59,7 +58,6 @@ public static class MenuShellBuilder
 
         var overlay = UiKit.CreateCanvas("MenuOverlay", OverlayCanvasOrder);
         router.flashTransition1 = FlashTransition.Create(overlay.transform).gameObject;
-        router.videoBreak = VideoBreak.Create(overlay.transform);
 
         router.languageChanged += () => tapText.text = MenuTexts.TapToPlay();
         router.SetBackAndMenuButton();

@@ -84,6 +84,12 @@ public sealed partial class JAllCalls
         UIManager.instance?.uiTweener?.OnVideoSkipped();
     }
 
+    /// <summary>
+    /// An interstitial the run's pacing made due at a run end: served as the placement-less request, through the
+    /// capped interstitial handler, so it never comes on top of one the menu just showed.
+    /// </summary>
+    public static void ShowRunEndInterstitial() => JAdController.instance?.ShowAd("Null");
+
     public static void ShowLoadingAds() => JAdController.instance?.ShowLoadingAds();
 
     public static void ShowDirectAds() => JAdController.instance?.ShowDirectAds();

@@ -1,10 +1,12 @@
+using Zorvalee.Engine.Ads;
+using Zorvalee.Game.Tests.Services.Ads;
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Physics;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Data;
-using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
@@ -88,6 +90,7 @@ public sealed class BalloonFlightTests : RunOfferTestBase
     [Fact]
     public void A_watched_video_flies_the_pet_into_the_fog_swaps_the_scene_once_and_lands_it()
     {
+        AdsForTests.StartNetworks();
         TapToPlay();
         var balloon = BalloonAhead();
         MeetBalloon(balloon);
@@ -95,9 +98,9 @@ public sealed class BalloonFlightTests : RunOfferTestBase
         float groundFog = RenderSettings.fogEndDistance;
 
         ClickOn(Child(Dialog(PopUpType.useBalloon), "Watch"));
-        var video = VideoBreak.Instance!;
-        FramesUntil(() => video.finished, 7f, "the end of the video");
-        ClickOn(video.closeButton!);
+        var video = AdsForTests.Showing();
+        FramesUntil(() => video.completed, AdScreen.RewardedSeconds + 1f, "the end of the video");
+        ClickOn(video.closeButton!.gameObject);
         FramesUntil(() => Modules.statusGame == StatusGame.flyScene, 1f, "the flight");
 
         Assert.False(StaticData.isShowingPopUp);

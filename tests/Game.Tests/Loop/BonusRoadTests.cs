@@ -1,10 +1,12 @@
+using Zorvalee.Engine.Ads;
+using Zorvalee.Game.Tests.Services.Ads;
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Physics;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Router;
-using Zorvalee.Game.Menu.Video;
+using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Run.Runner;
@@ -22,6 +24,7 @@ public sealed class BonusRoadTests : RunOfferTestBase
     // Through the offer and its video into the bonus road, checking the run stands still meanwhile.
     private void TakeTheBonusRoad()
     {
+        AdsForTests.StartNetworks();
         TapToPlay();
         var trigger = ItemAhead(TypeItems.roadBonus);
         FramesUntil(() => StaticData.isShowingPopUp, 2f, "the bonus-road offer");
@@ -32,9 +35,9 @@ public sealed class BonusRoadTests : RunOfferTestBase
         Assert.Equal(z, Terrain.listShowTerrain[0].transform.Position.Z);
 
         ClickOn(Child(dialog, "Watch"));
-        var video = VideoBreak.Instance!;
-        FramesUntil(() => video.finished, 7f, "the end of the video");
-        ClickOn(video.closeButton!);
+        var video = AdsForTests.Showing();
+        FramesUntil(() => video.completed, AdScreen.RewardedSeconds + 1f, "the end of the video");
+        ClickOn(video.closeButton!.gameObject);
         FramesUntil(() => Modules.statusGame == StatusGame.bonusEffect, 1f, "the leap");
         Assert.False(trigger.activeSelf);
         Assert.True(Modules.useBonus);

@@ -71,7 +71,7 @@ public sealed class MenuNeverTrapsTests : GameSceneTestBase
 
     private bool AtMainMenu() =>
         Router.currentPage == UITweener.PageMain && !Shown(Router.sideView) && Shown(Router.menuBtn) && Modules.statusGame == StatusGame.menu
-        && Router.videoBreak is not { isOpen: true };
+        && !UITweener.AdOnScreen();
 
     [Fact]
     public void An_entry_without_its_page_says_so_and_leaves_the_side_menu_as_it_was()

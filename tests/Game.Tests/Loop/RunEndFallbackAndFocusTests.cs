@@ -1,3 +1,4 @@
+using Zorvalee.Game.Tests.Services.Ads;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
@@ -90,6 +91,7 @@ public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
     public void The_free_board_box_grants_boards_only_for_a_video_watched_to_the_end(bool watched)
     {
         Modules.totalSkis = 0;
+        AdsForTests.StartNetworks();
         // Past the cool-down since the first launch.
         Clock.Advance(TimeSpan.FromSeconds(30));
         _scene.page.ButtonSkisMenuClick();
@@ -97,13 +99,13 @@ public sealed class RunEndFallbackAndFocusTests : GameSceneTestBase
         Frames(0.1f);
         Assert.True(box.allowClick);
         box.ButtonViewAdsClick();
-        var video = Router.videoBreak ?? Zorvalee.Game.Menu.Video.VideoBreak.Instance!;
-        Assert.True(video.isOpen);
+        var video = AdsForTests.Showing();
+        Frames(1f);
         if (watched)
         {
-            FramesUntil(() => video.finished, video.duration + 1f, "the end of the video");
+            FramesUntil(() => video.completed, video.duration + 1f, "the end of the video");
         }
-        video.Close();
+        ClickOn(video.closeButton!.gameObject);
         Assert.Equal(watched, Modules.totalSkis > 0);
         Assert.Equal(1f, Time.timeScale);
     }

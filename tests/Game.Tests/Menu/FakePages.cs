@@ -29,6 +29,7 @@ internal sealed class FakePages : IPopUpPage, ISaveMePage, IMissionPage, IFortun
     public void FinishedClaimStyle2() => calls.Add("PopUpClaim2");
     public void ShowSaveMe() => calls.Add("ShowSaveMe");
     public void CallBackVideoWatch(string key) => calls.Add("SaveMe:" + key);
+    public void OnVideoClosed() => calls.Add("SaveMe:Closed");
     public void ShowingPage() => calls.Add("Missions:Showing");
     public void TweenMissionWithDelay() => calls.Add("Missions:Tweened");
     public void ResetToActualSlots() => calls.Add("Missions:Reset");

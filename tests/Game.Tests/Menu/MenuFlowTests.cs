@@ -5,7 +5,6 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Menu.Tween;
-using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Tests.Menu;

@@ -1,6 +1,5 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Menu.Router;
-using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Tests.Menu;
@@ -61,26 +60,5 @@ public sealed class VideoDispatchTests
         Assert.Equal(6, Modules.totalKey);
         // Without a claim overlay the claim settles at once.
         Assert.Equal("", R.rewardType);
-    }
-
-    [Theory]
-    [InlineData(6f, true)]
-    [InlineData(2f, false)]
-    public void The_ad_break_reports_a_watch_only_after_its_countdown(float secondsBeforeClose, bool rewarded)
-    {
-        var canvas = Engine.UI.Canvas.Create("Overlay");
-        R.videoBreak = VideoBreak.Create(canvas.transform);
-        MenuFixture.Frames(1);
-
-        R.ShowRewardFor("SaveMe");
-        Assert.True(R.videoBreak.isOpen);
-        Assert.Equal(0f, Time.timeScale);
-        MenuFixture.Frames((int)(secondsBeforeClose * 60));
-        R.videoBreak.Close();
-
-        Assert.False(R.videoBreak.isOpen);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.Equal(rewarded ? new[] { "SaveMe:SaveMe" } : Array.Empty<string>(), _f.pages.calls);
-        Assert.Equal(rewarded ? "" : "SaveMe", R.rewardType);
     }
 }

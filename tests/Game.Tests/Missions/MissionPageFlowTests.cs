@@ -1,3 +1,4 @@
+using Zorvalee.Game.Tests.Services.Ads;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
@@ -83,12 +84,12 @@ public sealed class MissionPageFlowTests : GameSceneTestBase
             Assert.Equal(run > 2, Page.skipMissionGrp!.activeSelf);
         }
         StaticData.SetIsTrueTo(MissionPage.PrefIsChallengeUnLock, "true");
+        AdsForTests.StartNetworks();
         Router.TweenMissionPage();
         Frames(1f);
         Page.SkipMission();
-        var video = Router.videoBreak!;
-        Assert.True(video.isOpen);
-        FramesUntil(() => video.finished, video.duration + 1f, "the skip's video");
+        var video = AdsForTests.Showing();
+        FramesUntil(() => video.completed, video.duration + 1f, "the skip's video");
         video.Close();
         Assert.Equal("SKIPPED", Page.textCompletedFromMissionComSequence!.text);
         Assert.Equal("", Modules.dataMissionsUse);

@@ -5,28 +5,11 @@ namespace Zorvalee.Game.Menu.Kit;
 
 /// <summary>
 /// Menu texts that are not in the shared text tables: the play prompt for the menu languages the template
-/// table lacks, the ad break screen and the coin-bonus confirmation. One entry per <see cref="eLanguage"/>.
+/// table lacks and the coin-bonus confirmation. One entry per <see cref="eLanguage"/>.
 /// </summary>
 public static class MenuTexts
 {
     // eLanguage order: English, German, French, Japanese, Russian, Korean, Spanish, Portuguese, Italian, Chinese, Polish.
-    private static readonly string[] _advertisement =
-    {
-        "Advertisement", "Werbung", "Publicité", "広告", "Реклама", "광고", "Anuncio", "Anúncio", "Pubblicità", "广告", "Reklama",
-    };
-
-    private static readonly string[] _rewardIn =
-    {
-        "Reward in {0}", "Belohnung in {0}", "Récompense dans {0}", "報酬まで {0}", "Награда через {0}", "보상까지 {0}",
-        "Recompensa en {0}", "Recompensa em {0}", "Premio tra {0}", "{0} 秒后获得奖励", "Nagroda za {0}",
-    };
-
-    private static readonly string[] _rewardReady =
-    {
-        "Reward earned!", "Belohnung verdient!", "Récompense gagnée !", "報酬ゲット！", "Награда получена!", "보상 획득!",
-        "¡Recompensa ganada!", "Recompensa ganha!", "Premio ottenuto!", "已获得奖励！", "Nagroda zdobyta!",
-    };
-
     private static readonly string[] _coinBonus =
     {
         "You got {0} coins!", "Du hast {0} Münzen erhalten!", "Tu as reçu {0} pièces !", "{0} コインを獲得！",
@@ -42,12 +25,6 @@ public static class MenuTexts
         "Tap to play", "Tippen zum Spielen", "Appuyez pour jouer", "タップしてプレイ", "Побежали!", "탭하여 플레이",
         "Toca para jugar", "Toque para jogar", "Tocca per giocare", "点击开始", "Dotknij, aby grać",
     };
-
-    public static string Advertisement => Pick(_advertisement);
-
-    public static string RewardIn(int seconds) => string.Format(CultureInfo.InvariantCulture, Pick(_rewardIn), seconds);
-
-    public static string RewardReady => Pick(_rewardReady);
 
     public static string CoinBonus(int coins) => string.Format(CultureInfo.InvariantCulture, Pick(_coinBonus), coins.ToString("N0", CultureInfo.InvariantCulture));
 

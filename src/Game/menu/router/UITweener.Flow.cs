@@ -286,7 +286,7 @@ public sealed partial class UITweener
     {
         // A tap meant for the page that just closed (the continue offer running out, the high-score page) lands
         // here a moment later; the menu takes taps to play once it has been back for a moment of real time.
-        if (currentPage != PageMain || IsActive(sideView) || VideoBreakOpen() || Time.unscaledTime - _menuBackAt < MenuTapGuardSeconds)
+        if (currentPage != PageMain || IsActive(sideView) || AdOnScreen() || Time.unscaledTime - _menuBackAt < MenuTapGuardSeconds)
         {
             return;
         }

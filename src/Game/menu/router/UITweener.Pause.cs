@@ -70,7 +70,7 @@ public sealed partial class UITweener
             return;
         }
         var router = Current;
-        bool held = router != null && (router.HoldsTimeStill || router.VideoBreakOpen());
+        bool held = router != null && (router.HoldsTimeStill || AdOnScreen());
         Time.timeScale = held ? 0f : 1f;
     }
 
@@ -88,7 +88,7 @@ public sealed partial class UITweener
         if (_focusRegained)
         {
             _focusRegained = false;
-            if (HoldsTimeStill || VideoBreakOpen())
+            if (HoldsTimeStill || AdOnScreen())
             {
                 Time.timeScale = 0f;
             }

@@ -1,9 +1,9 @@
+using Zorvalee.Engine.Ads;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Rendering;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Router.Seams;
-using Zorvalee.Game.Menu.Video;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Router;
@@ -26,28 +26,21 @@ public sealed partial class UITweener
         VideoFreeStuff, VideoShowRewardFor, VideoSaveMe, VideoSkipMission, VideoFreeSpin, Video2XClaim, VideoBalloon, VideoBonusRoad,
     };
 
-    /// <summary>The ad break screen that stands in for the ad networks while the service facade is absent.</summary>
-    public VideoBreak? videoBreak;
-
-    /// <summary>Asks for a rewarded video on behalf of <paramref name="requester"/>; one request is pending at a time.</summary>
+    /// <summary>
+    /// Asks the service facade for a rewarded video on behalf of <paramref name="requester"/>; one request is
+    /// pending at a time. A watched video comes back through <see cref="OnCallBackVideo"/>, a request that ended
+    /// without a reward through <see cref="OnVideoSkipped"/>.
+    /// </summary>
     public void ShowRewardFor(string requester)
     {
         rewardType = requester;
-        if (videoBreak == null || videoBreak.IsDestroyed)
-        {
-            videoBreak = VideoBreak.Instance;
-        }
-        if (videoBreak != null)
-        {
-            videoBreak.Play(OnCallBackVideo, OnVideoSkipped);
-            return;
-        }
         if (MenuServices.facade != null)
         {
             MenuServices.facade.ShowRewardedVideo();
             return;
         }
-        Log.Warning($"Rewarded video for {requester}: no ad source in the scene.");
+        Log.Warning($"Rewarded video for {requester}: no ad services.");
+        OnVideoSkipped();
     }
 
     // The answer for a video asked for outside the menu's pages (the run's free board and key boxes).
@@ -60,9 +53,9 @@ public sealed partial class UITweener
     /// </summary>
     public void ShowRewardedVideo(string key, Action<bool> done)
     {
-        if (MenuServices.facade == null && (videoBreak == null || videoBreak.IsDestroyed) && VideoBreak.Instance == null)
+        if (MenuServices.facade == null)
         {
-            Log.Warning($"Rewarded video for {key}: no ad source in the scene.");
+            Log.Warning($"Rewarded video for {key}: no ad services.");
             done(false);
             return;
         }
@@ -140,10 +133,17 @@ public sealed partial class UITweener
         return done;
     }
 
-    /// <summary>The player closed the ad before its end: nothing is granted and the request stays as it was.</summary>
+    /// <summary>
+    /// The rewarded request ended without a reward (nothing was ready, or the ad was closed before its end):
+    /// nothing is granted and the request stays as it was; the save-me countdown waiting for it goes on.
+    /// </summary>
     public void OnVideoSkipped()
     {
-        Log.Info($"Rewarded video for {rewardType} closed before its end.");
+        Log.Info($"Rewarded video for {rewardType} ended without a reward.");
+        if (rewardType == VideoSaveMe)
+        {
+            saveMeClass?.OnVideoClosed();
+        }
         if (_outsideVideoDone != null && !VideoKeys.Contains(rewardType))
         {
             rewardType = "";
@@ -151,5 +151,6 @@ public sealed partial class UITweener
         }
     }
 
-    private bool VideoBreakOpen() => videoBreak != null && !videoBreak.IsDestroyed && videoBreak.isOpen;
+    /// <summary>True while a full-screen ad is on screen (it holds the clock and takes every tap and key).</summary>
+    public static bool AdOnScreen() => AdSimulation.isShowing;
 }

@@ -300,7 +300,7 @@ public sealed partial class UITweener : Behaviour
     {
         // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule. The user name
         // page is an overlay without a page id: it answers the back key itself.
-        if (Engine.Input.Keyboard.BackPressed && !VideoBreakOpen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !PromotionOwnsKeys() && !TemplatePages.OwnBackKey)
+        if (Engine.Input.Keyboard.BackPressed && !AdOnScreen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !PromotionOwnsKeys() && !TemplatePages.OwnBackKey)
         {
             BackButton();
         }

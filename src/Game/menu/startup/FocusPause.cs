@@ -32,7 +32,8 @@ public sealed class FocusPause : Behaviour
     protected override void OnApplicationFocus(bool focus)
     {
         focused = focus;
-        if (!focus && Modules.statusGame == StatusGame.play && router is { IsDestroyed: false } r
+        // An ad the game put up itself takes the focus too; the run stands still under it and goes on after it.
+        if (!focus && !UITweener.AdOnScreen() && Modules.statusGame == StatusGame.play && router is { IsDestroyed: false } r
             && !r.HoldsTimeStill && Time.timeScale > 0f)
         {
             Modules.pageMainGame?.ButtonPauseGameClick();

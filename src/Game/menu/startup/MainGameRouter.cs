@@ -22,7 +22,7 @@ public sealed class MainGameRouter : IMainGameRouter
 
     public bool IsBlockingShown =>
         (!EngineObject.IsNull(_router.flashTransition1) && _router.flashTransition1.activeInHierarchy)
-        || _router.videoBreak is { isOpen: true }
+        || UITweener.AdOnScreen()
         || StaticData.isShowingPopUp;
 
     public void PauseGame() => _router.PauseGame();

@@ -18,6 +18,8 @@ using Zorvalee.Game.Run.Page.Shop;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 
+using Zorvalee.Game.Services;
+
 namespace Zorvalee.Game.Menu.Startup;
 
 /// <summary>
@@ -65,7 +67,7 @@ public static class MainGameScene
         petStage.transform.SetParent(track.CameraObject.transform, false);
         petStage.transform.LocalPosition = PetStagePosition;
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
-        pages.saveMe.videoShowing = () => router.videoBreak is { isOpen: true };
+        pages.saveMe.videoShowing = UITweener.AdOnScreen;
         PopUpPageBuilder.Build(shell.canvas, router);
         MenuPagesBuilder.Build(shell.canvas, router);
         PromotionMenu.Attach(shell, pages, router.settingPageClass as SettingPage);
@@ -143,6 +145,8 @@ public static class MainGameScene
     {
         Modules.runnerHooks.showSaveMe = router.ShowSaveMe;
         Modules.showRewardedVideo = router.ShowRewardedVideo;
+        // The run's interstitial pacing hands a due interstitial to the ad orchestration's capped interstitial.
+        Modules.hooks.showInterstitial = JAllCalls.ShowRunEndInterstitial;
         Modules.hooks.guideText = id => LanguageTables.languageHeader.GetText(id, StaticData.language);
         UITweener.clearCameraFinish = () => CameraController.finishGame = false;
         bridge.setCameraFinishGame = finish => CameraController.finishGame = finish;

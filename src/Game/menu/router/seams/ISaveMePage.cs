@@ -6,4 +6,7 @@ public interface ISaveMePage
     void ShowSaveMe();
 
     void CallBackVideoWatch(string rewardType);
+
+    /// <summary>The requested video ended without a reward: the countdown goes on.</summary>
+    void OnVideoClosed();
 }
