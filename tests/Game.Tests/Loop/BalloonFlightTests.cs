@@ -134,15 +134,16 @@ public sealed class BalloonFlightTests : RunOfferTestBase
     [Fact]
     public void With_no_hover_time_the_pet_falls_the_frame_after_it_reaches_the_top()
     {
+        AdsForTests.StartNetworks();
         TapToPlay();
         var balloon = BalloonAhead();
         MeetBalloon(balloon);
         Hero.timeFlying = 0f;
         int sceneBefore = _scene.track.Terrain.indexScenesNow;
         ClickOn(Child(Dialog(PopUpType.useBalloon), "Watch"));
-        var video = VideoBreak.Instance!;
-        FramesUntil(() => video.finished, 7f, "the end of the video");
-        ClickOn(video.closeButton!);
+        var video = AdsForTests.Showing();
+        FramesUntil(() => video.completed, AdScreen.RewardedSeconds + 1f, "the end of the video");
+        ClickOn(video.closeButton!.gameObject);
         FramesUntil(() => Hero.mesFlyBalloon, 3f, "the climb");
 
         FramesUntil(() => Hero.transform.Position.Y >= Hero.balloonHeight, 8f, "the top");
