@@ -19,6 +19,7 @@ public class GameStaticsTests
         ["Zorvalee.Game.Run.Chaser.KickedFigureFactory._controller"] = "an animator controller, made once",
         ["Zorvalee.Game.Run.Chaser.ChaserSounds.*"] = "synthesized sounds, made once",
         ["Zorvalee.Game.Menu.Kit.UiKit._sky"] = "a generated picture, made once",
+        ["Zorvalee.Game.Menu.Startup.StudioMark._sprite"] = "the studio's painted badge, made once",
         ["Zorvalee.Game.Menu.Pages.ExtraPageTexts._table"] = "the pages' text table, loaded once from content",
         ["Zorvalee.Game.Run.Track.Models.ModelKit._materials"] = "shared materials by colour",
         ["Zorvalee.Game.Run.Track.Models.PixelGlyphs._glyphs"] = "glyph bitmaps",

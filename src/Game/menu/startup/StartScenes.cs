@@ -24,14 +24,7 @@ public static class StartScenes
         var picture = bg.transform;
 
         // The studio mark above, the game's logo in the middle.
-        var mark = UiKit.Rect(picture, "StudioMark", Box.At(0.5f, 1f, 0, -150, 260, 150));
-        var ring = UiKit.Rect(mark.transform, "Ring", Box.At(0.5f, 1f, 0, -45, 90, 90)).gameObject.AddComponent<Image>();
-        ring.color = Palette.Gold;
-        ring.cornerRadius = 45f;
-        ring.outlineColor = Palette.PanelEdge;
-        ring.outlineWidth = 4f;
-        UiKit.IconImage(ring.transform, "Paw", Box.Fill(14), "star", Palette.PanelDark);
-        UiKit.Label(mark.transform, "Studio", Box.At(0.5f, 0f, 0, 20, 260, 36), "ZORVALEE STUDIO", FontSizes.Small, Palette.TextDim, TextAnchor.MiddleCenter, bold: true);
+        StudioMark.Build(picture, Box.At(0.5f, 1f, 0, -168, 300, 210));
         StartPageParts.Logo(picture, "Logo", Box.Center(0, 0, 380, 130), 60f);
         var runner = UiKit.IconImage(picture, "Pet", Box.Center(0, -170, 130, 130), "avatar");
         Engine.Tweening.Tweens.Scale(runner.gameObject, new System.Numerics.Vector3(1.1f, 1.1f, 1f), 0.5f)
