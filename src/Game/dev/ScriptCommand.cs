@@ -10,7 +10,7 @@ namespace Zorvalee.Game.Dev;
 /// One line of an input script: "frame N verb args" (at frame N of the script) or "when CONDITION [+D] verb args" (D
 /// frames after the condition first holds, counted once the previous line has run). Verbs: tap X Y, down X Y, move X Y,
 /// up X Y, swipe X1 Y1 X2 Y2 (points on the 480 x 800 reference canvas), key NAME, screenshot PATH, dump, and for
-/// staging: power ITEM (see <see cref="Powers"/>), lang CODE|INDEX|NAME, give keys|coins|stars N, page ID (see <see cref="Pages"/>),
+/// staging: power ITEM (see <see cref="Powers"/>), lang CODE|INDEX|NAME, give keys|coins|stars N, give challenge 1 (the daily challenge unlocked and open, from the next run), page ID (see <see cref="Pages"/>),
 /// button headstart|scorebooster (the in-run buy buttons, which have no key), crash (the runner hits a barrier head on),
 /// look N (the chaser's outfit, 0 to 3), press NAME (a tap through the pointer on the middle of the shown button of that
 /// object name, wherever the layout put it);
@@ -67,7 +67,7 @@ public sealed record ScriptCommand(int frame, string verb, Vector2 a, Vector2 b,
     public static readonly IReadOnlyList<string> Buttons = new[] { "headstart", "scorebooster" };
 
     /// <summary>What "give" can give.</summary>
-    public static readonly IReadOnlyList<string> Gifts = new[] { "keys", "coins", "stars" };
+    public static readonly IReadOnlyList<string> Gifts = new[] { "keys", "coins", "stars", "challenge" };
 
     // Language codes as the scripts write them: the menu language (null where the menu has no such language) and the
     // template index (-1 where the template has none). Arabic and Vietnamese are template-only; Italian and Polish menu-only.

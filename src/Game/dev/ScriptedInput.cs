@@ -11,6 +11,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
@@ -369,6 +370,13 @@ public sealed class ScriptedInput : Behaviour
         {
             // Stars this run has won so far: a crash then ends at the chest.
             Modules.indexMissionEach = Math.Clamp(amount, 0, 3);
+            return;
+        }
+        if (what == "challenge")
+        {
+            // As the unlock clip leaves it: the challenge open with its countdown; the next run arms its word.
+            StaticData.SetIsTrueTo(MissionPage.PrefIsChallengeUnLock, StaticData.TrueText);
+            StaticData.SetIsAvailalbeTo(MissionPage.PrefChallengeAvailable, StaticData.TrueText);
             return;
         }
         if (what == "keys")

@@ -33,6 +33,7 @@ public sealed class ScriptCommandTests
     [InlineData("frame 5 lang RU", "lang", "RU", 0f)]
     [InlineData("frame 5 give keys 12", "give", "keys", 12f)]
     [InlineData("frame 5 give Coins 500", "give", "coins", 500f)]
+    [InlineData("when menu give challenge 1", "give", "challenge", 1f)]
     [InlineData("when menu page Settings", "page", "settings", 0f)]
     [InlineData("when play button HeadStart", "button", "headstart", 0f)]
     [InlineData("when always +60 screenshot x.png", "screenshot", "x.png", 0f)]
