@@ -2,6 +2,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Menu;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Router;
@@ -13,6 +14,7 @@ using Zorvalee.Game.Rewards.Missions;
 using Zorvalee.Game.Run.Camera;
 using Zorvalee.Game.Run.Chaser;
 using Zorvalee.Game.Run.Page.Shop;
+using Zorvalee.Game.Run.Ghost;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 using Zorvalee.Game.Services;
@@ -80,6 +82,8 @@ public static class GameStatics
         MissionsSetup.ResetStatics();
         AchievementCounters.ResetStatics();
         TemplatePages.ResetStatics();
+        GhostRace.ResetStatics();
+        RunCard.ResetStatics();
         ContentPaths.UseRoot(null);
         TrackSceneBuilder.LibraryFolder = null;
     }

@@ -5,7 +5,7 @@ namespace Zorvalee.Engine.Prefs;
 /// write a temporary file beside it, force it to disk, then rename it over the old one. With a backup the old
 /// file is renamed to the backup name first (a rename, so it costs no copy).
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>Suffix of the temporary file next to the target.</summary>
     public const string TempSuffix = ".tmp";

@@ -6,6 +6,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Run.Ghost;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Menu.Pages;
@@ -51,6 +52,9 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     public bool fromMenu;
     public GameObject? buttonFbShare;
     public GameObject? buttonShare;
+
+    /// <summary>"Race your best", shown while a ghost is stored.</summary>
+    public GameObject? buttonRace;
 
     [NonSerialized] private float? _shareHomeX;
     public bool isAutoClose;
@@ -201,6 +205,10 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     /// <summary>The social share button only for players old enough for the social network.</summary>
     public void SetChildContent()
     {
+        if (!EngineObject.IsNull(buttonRace))
+        {
+            buttonRace.SetActive(GhostStore.HasGhost);
+        }
         if (!EngineObject.IsNull(buttonFbShare))
         {
             buttonFbShare.SetActive(StaticData.GetAge() > 13);
@@ -243,6 +251,27 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         {
             Modules.pageMainGame?.ResetGame(false);
         }
+    }
+
+    /// <summary>
+    /// Races the stored best run: after a run the page closes as its close button does and the run's reset starts the
+    /// race; opened from the menu, it goes back and the race starts from there.
+    /// </summary>
+    public void ButtonRace()
+    {
+        if (!GhostStore.HasGhost)
+        {
+            return;
+        }
+        if (!isAutoClose)
+        {
+            Router?.BackButton();
+            GhostRace.StartFromMenu();
+            return;
+        }
+        GhostRace.Request();
+        Modules.autoTapPlay = true;
+        ButtonClose();
     }
 
     /// <summary>Shares through the social network when it is there.</summary>

@@ -90,6 +90,7 @@ public static class MainGameScene
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
         RewardPages.Build(shell.canvas.transform, router, bridge);
         BuildShop(router, page);
+        RaceSetup.Install(shell, page, pages.highScorePage);
 
         return new MainGameParts
         {

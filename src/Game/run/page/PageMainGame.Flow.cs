@@ -1,5 +1,6 @@
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Data;
+using Zorvalee.Game.Run.Ghost;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Page;
@@ -49,7 +50,10 @@ public sealed partial class PageMainGame
         missionPage?.SetChallenge();
         Modules.ResetGame();
         mesAniStart = false;
+        // The next run's track seed (the ghost's, for a race) before its first blocks are laid.
+        GhostRace.PrepareRun();
         terrainController?.ResetTerrain();
+        GhostRace.TrackLaid(terrainController);
         cameraFollow?.StartOver();
 
         CreateCharacters();

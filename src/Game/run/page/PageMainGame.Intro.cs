@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Run.Ghost;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Page;
@@ -72,6 +73,7 @@ public sealed partial class PageMainGame
             placed.gameObject.transform.Position = pointHeroTarget;
         }
         Modules.statusGame = StatusGame.play;
+        GhostRace.RunStarted(terrainController);
         SetShown(containUIPlay, true);
 
         CreateButtonItemBuys();

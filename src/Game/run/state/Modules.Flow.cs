@@ -21,6 +21,7 @@ public static partial class Modules
         speedAddMoreUse = 1f;
 
         timePlayer = 0;
+        runDistance = 0f;
         coinPlayer = 0;
         enemyHit = 0;
         scorePlayer = 0f;
@@ -148,7 +149,9 @@ public static partial class Modules
         AchievementCounters.EndRun(RoundToInt(scorePlayer));
         totalCoin += coinPlayer;
         SaveCoin();
-        return TryRecordBest(scorePlayer);
+        bool newBest = TryRecordBest(scorePlayer);
+        hooks.runBanked?.Invoke(newBest);
+        return newBest;
     }
 
     /// <summary>Ends the run for good: accounting, then the high-score page, the mystery box or the menu.</summary>
@@ -176,6 +179,8 @@ public static partial class Modules
         else
         {
             ShowMainGameContainer();
+            // Straight back to the menu: the menu sums the run up on its card.
+            hooks.plainRunEnded?.Invoke();
             if (statusGame == StatusGame.over)
             {
                 MainGamePage()?.PageLoadFromGame();
@@ -232,7 +237,7 @@ public static partial class Modules
             TypeItems.hoverbike => (timeUseCable, levelUpgradeCable),
             _ => (timeUseSkis, levelUpgradeSkis),
         };
-        var add = timeAddPerLevel * level;
+        var add = timeAddPerLevel * RunLevel(codeItem, level);
         return new Vector2(range.X + add, range.Y + add);
     }
 

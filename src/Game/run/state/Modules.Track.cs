@@ -23,11 +23,12 @@ public static partial class Modules
     /// </summary>
     public static Random trackRandom = new(RandomSeed);
 
-    /// <summary>Reseeds the game's random draws and the track's own stream from one seed.</summary>
+    /// <summary>Reseeds the game's random draws, the track's own stream and the runs' track seeds from one seed.</summary>
     public static void SetSeed(int seed)
     {
         random = new Random(seed);
         trackRandom = new Random(seed);
+        runSeeds = new Random(seed);
     }
 
     /// <summary>Clears the track's hooks and opponent lists (tests, a fresh session).</summary>

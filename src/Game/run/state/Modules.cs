@@ -46,7 +46,7 @@ public static partial class Modules
         nameof(nameRoomOnline), nameof(dataMissionsUse), nameof(dataMissionsNew), nameof(dataMissionsOld),
         nameof(dataChallengeUse), nameof(dataChallengeNew), nameof(dataChallengeOld), nameof(listTextRequire),
         nameof(listTextColect), nameof(listHeroToUse), nameof(listSuperHero), nameof(listEgyptHero),
-        nameof(listUnicornHero), nameof(listSkisUse), nameof(audioSource), nameof(hooks), nameof(random))]
+        nameof(listUnicornHero), nameof(listSkisUse), nameof(audioSource), nameof(hooks), nameof(random), nameof(runSeeds))]
     public static void ResetState()
     {
         ResetStatus();
@@ -68,6 +68,7 @@ public static partial class Modules
         widgets = null;
         random = new Random(RandomSeed);
         ResetTrack();
+        ResetRace();
         ResetPageState();
         ResetCameraState();
         ResetRunnerHooks();

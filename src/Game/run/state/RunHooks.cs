@@ -50,4 +50,10 @@ public sealed class RunHooks
 
     // Missions page: the word of the daily challenge was completed; answers the reward that was due for it.
     public Func<ChallengeData?>? challengeCompleted;
+
+    // Ghost race: a run was banked (true when it set a new best).
+    public Action<bool>? runBanked;
+
+    // Run card: a run that set no best ended and the flow goes straight back to the menu.
+    public Action? plainRunEnded;
 }

@@ -323,6 +323,8 @@ public sealed class TerrainController : Behaviour
         }
         var d = numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse * Time.deltaTime * Modules.stopRunningSpeed;
         MoveAll(-d * runFront);
+        // Forward or backward through a bonus scene, the runner covers the ground all the same.
+        Modules.runDistance += d;
         if (stopRunning)
         {
             // The step is tuned per frame at 60 frames a second; scaled by the frame's time the stop takes as long at any rate.
@@ -456,6 +458,13 @@ public sealed class TerrainController : Behaviour
         {
             list.RemoveAt(list.Count - 1);
         }
+    }
+
+    /// <summary>The speed steps count from now: the run has started.</summary>
+    public void RestartSpeedSteps()
+    {
+        CancelInvoke("UpdateSpeedMap");
+        Invoke("UpdateSpeedMap", timeChangeSpeed);
     }
 
     /// <summary>One speed step; schedules the next until the speed has passed its cap once.</summary>
