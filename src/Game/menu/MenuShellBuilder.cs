@@ -79,6 +79,11 @@ public static class MenuShellBuilder
         router.rectMenuPage = page.gameObject;
         var logo = UiKit.Panel(page.transform, "Logo", Box.At(0.5f, 1, 0, -190, 340, 110), Palette.Primary, 30f);
         UiKit.Label(logo.transform, "Name", Box.Fill(), "ZORVALEE", FontSizes.Hero, Palette.TextLight, TextAnchor.MiddleCenter, bold: true);
+        // The logo is no button: a tap on it plays, as anywhere else on the menu.
+        foreach (var image in logo.gameObject.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            image.raycastTarget = false;
+        }
         var best = UiKit.Rect(page.transform, "Best", Box.At(0.5f, 1, 0, -268, 260, 40));
         var bestBg = best.gameObject.AddComponent<Image>();
         bestBg.color = Palette.Chip;

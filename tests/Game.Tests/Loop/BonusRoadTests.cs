@@ -77,6 +77,8 @@ public sealed class BonusRoadTests : RunOfferTestBase
     [Fact]
     public void A_box_on_the_bonus_road_pays_this_runs_reward_stores_it_and_drops_the_runner_into_a_new_scene()
     {
+        // The pier's road has no gap to fall through before the box comes; the rooftops' has.
+        Terrain.listIndexScenesBonus.RemoveAll(i => i != Terrain.listIndexScenesBonus.Min());
         TakeTheBonusRoad();
         var reward = (BonusRoadRewardData)UITweener.currentBonusRoadReward!;
         int before = Total(reward.rewardtType);

@@ -149,7 +149,9 @@ public sealed partial class UITweener
     // Fortune wheel.
     public void TweenSpin()
     {
-        if (!CanOpen(PageSpin))
+        // The side menu opens it a frame late (later still while the game stands still without focus): by then a
+        // tap to play may have started the run, and the wheel never opens over a run.
+        if (!CanOpen(PageSpin) || Modules.statusGame != StatusGame.menu)
         {
             return;
         }

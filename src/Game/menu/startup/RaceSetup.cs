@@ -59,8 +59,6 @@ public static class RaceSetup
         var host = title.gameObject.AddComponent<RunCard>();
         host.router = shell.router;
         var panel = UiKit.Panel(title, "RunCard", Box.At(0.5f, 1f, 0, -200, 420, 176), Palette.PanelDark, 24f);
-        // Only its button takes touches: a tap anywhere else on the card plays.
-        panel.raycastTarget = false;
         var card = panel.transform;
         var language = shell.language;
 
@@ -92,6 +90,11 @@ public static class RaceSetup
         UiKit.Bind(language, LabelOf(race), GhostTexts.RaceYourBest);
         host.raceButton = race.gameObject;
 
+        // Only its button takes touches: a tap anywhere else on the card plays.
+        foreach (var image in card.gameObject.GetComponentsInChildren<Image>(includeInactive: true))
+        {
+            image.raycastTarget = image.transform.IsChildOf(race.transform);
+        }
         host.card = panel.transform.gameObject;
         host.card.SetActive(false);
     }
