@@ -5,6 +5,7 @@ using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu;
 using Zorvalee.Game.Menu.Router;
+using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Run.Ghost;
 using Zorvalee.Game.Run.Runner;
