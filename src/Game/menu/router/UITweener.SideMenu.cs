@@ -161,31 +161,31 @@ public sealed partial class UITweener
         {
             case EntryHighScore:
                 SideMenuAway();
-                Invoke(nameof(TweenHighScorePage), 0f);
+                OpenLate(nameof(TweenHighScorePage));
                 break;
             case EntrySeasonEvent:
                 SideMenuAway();
-                Invoke(nameof(TweenSeasonEvent), 0f);
+                OpenLate(nameof(TweenSeasonEvent));
                 break;
             case EntryCostumes:
                 SideMenuAway();
-                Invoke(nameof(TweenPlayerSelection), 0f);
+                OpenLate(nameof(TweenPlayerSelection));
                 break;
             case EntryMissions:
                 SideMenuAway();
-                Invoke(nameof(TweenMissionPage), 0f);
+                OpenLate(nameof(TweenMissionPage));
                 break;
             case EntrySettings:
-                Invoke(nameof(TweenSettings), 0f);
+                OpenLate(nameof(TweenSettings));
                 SideMenuAway();
                 break;
             case EntryAchievements:
-                Invoke(nameof(TweenAchievements), 0f);
+                OpenLate(nameof(TweenAchievements));
                 SideMenuAway();
                 break;
             case EntryDailyBonus:
                 SideMenuAway();
-                Invoke(nameof(TweenDailyBonus), 0f);
+                OpenLate(nameof(TweenDailyBonus));
                 dailyRewardClass?.FromSideMenu();
                 break;
             case EntrySpin:
@@ -194,17 +194,39 @@ public sealed partial class UITweener
                     SideMenuAway();
                 }
                 ShowAdAt("other");
-                Invoke(nameof(TweenSpin), 0f);
+                OpenLate(nameof(TweenSpin));
                 break;
             case EntryLeaderboard:
-                Invoke(nameof(TweenLeaderboard), 0f);
+                OpenLate(nameof(TweenLeaderboard));
                 SideMenuAway();
                 break;
             case EntryMessages:
                 SideMenuAway();
-                Invoke(nameof(TweenMessagesPage), 0f);
+                OpenLate(nameof(TweenMessagesPage));
                 break;
         }
+    }
+
+    // Entry pages open a frame after the click, once the side menu has begun to leave; without the window's focus
+    // the game stands still and that frame comes later still. By then a tap to play may have started a run, and
+    // a menu page never opens over a run (nor stays behind over the menu the run ends at).
+    [NonSerialized] private string _lateOpen = "";
+
+    private void OpenLate(string tween)
+    {
+        _lateOpen = tween;
+        Invoke(nameof(OpenLateNow), 0f);
+    }
+
+    public void OpenLateNow()
+    {
+        var tween = _lateOpen;
+        _lateOpen = "";
+        if (tween.Length == 0 || Modules.statusGame != StatusGame.menu || transitionAction == TransitionMenuDisable)
+        {
+            return;
+        }
+        SendMessage(tween);
     }
 
     private void SideMenuAway() => DeTweenSideMenu(false, true);
