@@ -36,6 +36,9 @@ public sealed class AppOptions
     /// <summary>Every ad load fails as without a connection.</summary>
     public bool AdsOffline { get; private set; }
 
+    /// <summary>Development: sets the stored coin total before the game loads it.</summary>
+    public int? Coins { get; private set; }
+
     public const string Usage = """
         Usage: Zorvalee [options]
           --seed N            seed every random of the run (default: from the device clock)
@@ -58,6 +61,7 @@ public sealed class AppOptions
           --ad-fill F         let every ad network fill a share F of its loads, 0 to 1 (0: no ads at all)
           --ad-latency S      let every ad load take S seconds, 0 to 60
           --ads-offline       every ad load fails as without a connection
+          --coins N           set the stored coins to N before the game loads them (development)
           --help              show this text
         """;
 
@@ -137,6 +141,7 @@ public sealed class AppOptions
                 case "--ad-fill": o.AdFill = FloatValue(1f); break;
                 case "--ad-latency": o.AdLatency = FloatValue(60f); break;
                 case "--ads-offline": o.AdsOffline = true; break;
+                case "--coins": o.Coins = IntValue(); break;
                 case "--help" or "-h": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{a}'.");
             }

@@ -73,6 +73,7 @@ public static class GameApp
         Directory.CreateDirectory(DeviceInfo.DataFolder);
         Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));
+        Zorvalee.Game.Menu.Startup.GameScenes.startCoins = options.Coins;
         // Before any scene: the game's links and the score exchange read their addresses from here.
         ServiceAddresses.Current = ServiceAddresses.Load(DeviceInfo.DataFolder, Environment.GetEnvironmentVariable);
         // The simulated ad networks read these when the services object is built at boot.

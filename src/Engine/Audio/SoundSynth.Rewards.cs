@@ -24,6 +24,25 @@ public static partial class SoundSynth
         return Finish(buf, 1, 40);
     }
 
+    // Something bought is now the player's: a quick rising major arpeggio that rings out on its top note.
+    private static float[] Unlock()
+    {
+        var buf = Buffer(0.7);
+        double[] notes = { 783.99, 987.77, 1174.66, 1567.98 };
+        for (int n = 0; n < notes.Length; n++)
+        {
+            double start = n * 0.07;
+            double ring = n == notes.Length - 1 ? 0.3 : 0.09;
+            for (int i = (int)(start * EffectRate); i < buf.Length; i++)
+            {
+                double t = i / (double)EffectRate - start;
+                double p = notes[n] * t;
+                buf[i] += Strike(t, 0.002, ring) * (Sin(p) + 0.35f * Sin(2 * p) + 0.12f * Sin(3.01 * p));
+            }
+        }
+        return Finish(buf);
+    }
+
     // A bright chime with a quick upward glint.
     private static float[] Star()
     {

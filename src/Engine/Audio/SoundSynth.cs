@@ -23,7 +23,7 @@ public static partial class SoundSynth
     {
         "coin", "jump", "roll", "swipe", "crash", "pickup", "button", "popup",
         "trampoline", "key", "magnet", "countdown", "gameover",
-        "chest_fall", "star", "surprise", "wheel_tick", "counting", "box_chime", "open_box",
+        "chest_fall", "star", "surprise", "wheel_tick", "counting", "box_chime", "open_box", "unlock",
     };
 
     /// <summary>Names of the clips meant to loop.</summary>
@@ -70,6 +70,7 @@ public static partial class SoundSynth
             "surprise" => (Surprise(), EffectRate),
             "wheel_tick" => (WheelTick(rng), EffectRate),
             "counting" => (Counting(), EffectRate),
+            "unlock" => (Unlock(), EffectRate),
             "jingle" => (Jingle(), EffectRate),
             "box_chime" => (BoxChime(), EffectRate),
             "open_box" => (OpenBox(rng), EffectRate),

@@ -18,9 +18,10 @@ public static class LanguageTables
     public const string Notification = "languageNotification";
     public const string Promotion = "languagePromotion";
     public const string Services = "languageServices";
+    public const string Rewards = "languageRewards";
 
     /// <summary>Every table the game ships.</summary>
-    public static readonly IReadOnlyList<string> Names = new[] { Common, Header, Descriptive, DataNames, OtherCommon, Notification, Promotion, Services };
+    public static readonly IReadOnlyList<string> Names = new[] { Common, Header, Descriptive, DataNames, OtherCommon, Notification, Promotion, Services, Rewards };
 
     private static readonly Dictionary<string, LanguageDataScriptable> _tables = new(StringComparer.Ordinal);
 
@@ -34,6 +35,8 @@ public static class LanguageTables
 
     /// <summary>The platform services' sheets and screens (sign-in, share, game service).</summary>
     public static LanguageDataScriptable languageServices => Get(Services);
+    /// <summary>Pets, carts, skins and the pop-up offers.</summary>
+    public static LanguageDataScriptable languageRewards => Get(Rewards);
 
     /// <summary>A table by name, loading it on first use.</summary>
     public static LanguageDataScriptable Get(string name)

@@ -75,7 +75,14 @@ public static class GameScenes
     public static bool booted { get; private set; }
 
     /// <summary>Forgets the boot (tests, a fresh world).</summary>
-    public static void ResetStatics() => booted = false;
+    public static void ResetStatics()
+    {
+        booted = false;
+        startCoins = null;
+    }
+
+    /// <summary>Development: the coin total the boot stores once the save is read (the app's coins option).</summary>
+    public static int? startCoins;
 
     // A scene opened by name for development still finds its data loaded.
     private static void EnsureBooted(int seed)
@@ -105,6 +112,11 @@ public static class GameScenes
         Modules.heroData = HeroDataScriptable.Load();
         // Counts the launch and reads the enciphered store in its Awake.
         boot.AddComponent<LoadDataGame>();
+        if (startCoins is int coins)
+        {
+            Modules.totalCoin = Math.Max(0, coins);
+            Modules.SaveCoin();
+        }
         Modules.SetSeed(seed);
         RunnerSounds.InstallDefaults();
         // The social scores live as long as the process; it keeps itself across scene loads.

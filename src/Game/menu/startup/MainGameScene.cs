@@ -9,6 +9,7 @@ using Zorvalee.Game.Promotion;
 using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Rewards.Achievements;
 using Zorvalee.Game.Rewards.Missions;
+using Zorvalee.Game.Rewards.Pets;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Rewards.Ranking;
 using Zorvalee.Game.Run.Camera;
@@ -88,6 +89,7 @@ public static class MainGameScene
         MissionsSetup.Install(shell.canvas, router, page, bridge);
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
+        PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
         RewardPages.Build(shell.canvas.transform, router, bridge);
         BuildShop(router, page);
         RaceSetup.Install(shell, page, pages.highScorePage);

@@ -175,10 +175,17 @@ public static class PowerUpModels
         {
             ModelKit.Part(t, "Pad", PrimitiveKind.Cylinder, _deckGlow, new Vector3(0f, -0.05f, z), new Vector3(0.22f, 0.02f, 0.22f), glow: _deckGlow);
         }
-        var sparks = root.AddComponent<PlaySparksSkis>();
-        sparks.parLeft = Sparks(t, "SparksLeft", new Vector3(-0.27f, 0f, -0.3f), -1f, SparkSeed);
-        sparks.parRight = Sparks(t, "SparksRight", new Vector3(0.27f, 0f, -0.3f), 1f, SparkSeed + 1);
+        AddWallSparks(root, 0.27f);
         return root;
+    }
+
+    /// <summary>The sparks a ridden board or cart throws off its edges (<paramref name="halfWidth"/> out) in a wall ride.</summary>
+    public static void AddWallSparks(GameObject root, float halfWidth)
+    {
+        var t = root.transform;
+        var sparks = root.AddComponent<PlaySparksSkis>();
+        sparks.parLeft = Sparks(t, "SparksLeft", new Vector3(-halfWidth, 0f, -0.3f), -1f, SparkSeed);
+        sparks.parRight = Sparks(t, "SparksRight", new Vector3(halfWidth, 0f, -0.3f), 1f, SparkSeed + 1);
     }
 
     private static GameObject Template(Transform holder, string name, string codeBody)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Physics;
+using Zorvalee.Game.Rewards.Pets;
 using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Game.Run.Runner;
@@ -15,9 +16,9 @@ public static class RunnerFactory
     /// A runner ready to run at <paramref name="position"/>, tuned with <see cref="RunnerTuning"/>. With
     /// <paramref name="register"/> it becomes the run's runner in the game state.
     /// </summary>
-    public static HeroController Create(Vector3 position, Transform? parent = null, bool register = true)
+    public static HeroController Create(Vector3 position, Transform? parent = null, bool register = true, int petIndex = 1, string skin = PetSkins.None)
     {
-        var hero = Build(position, parent);
+        var hero = Build(position, parent, petIndex, skin);
         if (register)
         {
             hero.RegisterInModules();
@@ -26,9 +27,9 @@ public static class RunnerFactory
     }
 
     /// <summary>A display copy for the menu and the store: no physics, it only plays the menu animations.</summary>
-    public static HeroController CreateMenuCopy(Vector3 position, Transform? parent = null, int indexValue = 1)
+    public static HeroController CreateMenuCopy(Vector3 position, Transform? parent = null, int indexValue = 1, string skin = PetSkins.None)
     {
-        var hero = Build(position, parent);
+        var hero = Build(position, parent, indexValue, skin);
         hero.SetupShowMenu(Math.Max(1, indexValue));
         if (hero.aniHero != null)
         {
@@ -37,7 +38,10 @@ public static class RunnerFactory
         return hero;
     }
 
-    private static HeroController Build(Vector3 position, Transform? parent)
+    /// <summary>The runner code of a pet index: "00" and the index ("001", "0012").</summary>
+    public static string HeroCode(int petIndex) => "00" + petIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static HeroController Build(Vector3 position, Transform? parent, int petIndex, string skin)
     {
         int heroLayer = Layers.NameToLayer("ZRB-Hero");
         var root = new GameObject(RunnerName) { layer = heroLayer, tag = "Player" };
@@ -61,7 +65,12 @@ public static class RunnerFactory
         magnetPoint.transform.SetParent(root.transform, false);
         magnetPoint.transform.LocalPosition = new Vector3(0f, 1.1f, 0.35f);
 
-        RunnerModel.Build(root);
+        var look = PetLooks.Of(petIndex);
+        var model = RunnerModel.Build(root, look);
+        var wardrobe = root.AddComponent<PetWardrobe>();
+        wardrobe.petIndex = petIndex;
+        wardrobe.content = PetSkinModels.Dress(model, look, skin);
+        wardrobe.skinId = look.HasSkin(skin) ? skin : PetSkins.None;
 
         var body = root.AddComponent<Rigidbody>();
         // The track moves, not the runner: its x and z belong to the code, physics only drops and lifts it.
@@ -77,6 +86,7 @@ public static class RunnerFactory
         hero.myCollider = colliderObject.transform;
         hero.pointCheckRay = rayPoint.transform;
         hero.magnetPoint = magnetPoint.transform;
+        hero.idHero = HeroCode(petIndex);
         hero.aniHero = animator;
         hero.rigidbodyHero = body;
         hero.originScaleX = RunnerTuning.ColliderWidth;
