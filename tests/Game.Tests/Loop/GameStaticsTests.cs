@@ -31,6 +31,7 @@ public class GameStaticsTests
         ["Zorvalee.Game.Rewards.RewardArt._cache"] = "generated reward pictures",
         ["Zorvalee.Game.Promotion.PromotionArt.*"] = "the promotion views' generated art, painted once",
         ["Zorvalee.Game.Promotion.AdsSettingsView.Instance"] = "a view of the settings with no state of its own",
+        ["Zorvalee.Game.Rewards.Pets.PetSkinArt._cache"] = "generated pictures of the pets in their skins",
     };
 
     [Fact]

@@ -90,6 +90,7 @@ public static class MainGameScene
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
         PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
+        SeasonEventBuilder.Build(shell.canvas.transform, router);
         RewardPages.Build(shell.canvas.transform, router, bridge);
         BuildShop(router, page);
         RaceSetup.Install(shell, page, pages.highScorePage);

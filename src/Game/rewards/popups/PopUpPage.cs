@@ -14,7 +14,7 @@ namespace Zorvalee.Game.Rewards.PopUps;
 /// The small dialogs over the menu and the run, one on screen at a time: a new one waits until the last has
 /// left. A kind the page has no dialog for closes again at once, as if it had been shown and dismissed.
 /// </summary>
-public sealed class PopUpPage : Behaviour, IPopUpPage
+public sealed partial class PopUpPage : Behaviour, IPopUpPage
 {
     /// <summary>Seconds between two tries while a dialog is still on screen or leaving.</summary>
     private const float RetryTime = 0.1f;
@@ -70,6 +70,10 @@ public sealed class PopUpPage : Behaviour, IPopUpPage
 
     public void ShowPopUp(PopUpType popUpType)
     {
+        if (popUpType == PopUpType.rate)
+        {
+            ClearStars();
+        }
         currentPopUpType = popUpType;
         gameObject.SetActive(true);
         CancelInvoke(nameof(ShowCurrentPopUp));
@@ -130,8 +134,15 @@ public sealed class PopUpPage : Behaviour, IPopUpPage
                 Tweens.Scale(obj, Vector3.Zero, defaultPageInTime).SetEase(pageDefaultEaseTypeForScale).OnComplete(DisablePopUpRect);
                 return;
             case eTweenStyle.animated:
-                // The clip's end event (the dialog's sub-manager) disables it.
-                obj.GetComponent<Animator>()?.SetBool("In", false);
+                // The clip's end event (the dialog's sub-manager) disables it; without an animator nothing would.
+                if (obj.GetComponent<Animator>() is { } animator)
+                {
+                    animator.SetBool("In", false);
+                }
+                else
+                {
+                    DisablePopUpRect();
+                }
                 return;
         }
         // Every dialog leaves sideways, the vertical ones by their own distance.
@@ -242,15 +253,11 @@ public sealed class PopUpPage : Behaviour, IPopUpPage
     /// <summary>The page's own choice for the menu: the kind last shown when it may come again.</summary>
     public int RandomPopUp()
     {
+        // Logged as information: the soak reads every error line as a failure.
         Zorvalee.Engine.Logging.Log.Info("Random Pop Up is " + currentPopUpType);
         return currentPopUpType is PopUpType.FbConnect or PopUpType.useBalloon or PopUpType.bonusRoad or PopUpType.insufficientCoins or PopUpType.rate
             ? (int)currentPopUpType
             : PopUpCodes.none;
-    }
-
-    public void FinishedClaimStyle2()
-    {
-        myAction = "";
     }
 
     private HeroController? Runner => heroController != null && !heroController.IsDestroyed

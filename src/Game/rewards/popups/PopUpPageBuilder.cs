@@ -8,14 +8,19 @@ using Zorvalee.Game.Menu.Router;
 namespace Zorvalee.Game.Rewards.PopUps;
 
 /// <summary>
-/// Builds the pop-up page into the menu canvas (480 x 800), switched off, with the two video offers of the run:
-/// the balloon ride and the bonus road. Texts follow the menu language.
+/// Builds the pop-up page into the menu canvas (480 x 800), switched off, with its six dialogs: the two video
+/// offers of the run (the balloon ride and the bonus road), other games with the free coins, the social connect,
+/// the not-enough-coins notice and the rating. Texts follow the menu language.
 /// </summary>
 public static class PopUpPageBuilder
 {
     private static readonly Color _dim = new(0.03f, 0.01f, 0.1f, 0.62f);
 
-    public static PopUpPage Build(Canvas canvas, UITweener? router)
+    /// <param name="menuOffers">
+    /// With the menu's own offers (other games, connect, rating). The game scene leaves them out for now: the
+    /// menu's schedule would open them in the headless sessions, whose bot does not close dialogs yet.
+    /// </param>
+    public static PopUpPage Build(Canvas canvas, UITweener? router, bool menuOffers = false)
     {
         var pageRt = UiKit.Rect(canvas.transform, "PopUpPage", Box.Fill());
         var go = pageRt.gameObject;
@@ -26,20 +31,32 @@ public static class PopUpPageBuilder
         var descriptive = Updater(go, LanguageTables.languageDescriptive);
         var own = Updater(go, ExtraPageTexts.Table);
 
-        page.popUpContent.Add(VideoOffer(pageRt.transform, page, PopUpType.useBalloon, "balloon", "Balloon Ride", "BalloonOfferDescription", common, descriptive, own));
-        page.popUpContent.Add(VideoOffer(pageRt.transform, page, PopUpType.bonusRoad, "road", "Bonus Road", "BonusRoadOfferDescription", common, descriptive, own));
+        var rewards = Updater(go, LanguageTables.languageRewards);
+        var header = Updater(go, LanguageTables.languageHeader);
+        page.popUpContent.Add(VideoOffer(pageRt.transform, page, PopUpType.useBalloon, "balloon", "Balloon Ride", "BalloonOfferDescription", common, descriptive, own, eTweenStyle.scale));
+        page.popUpContent.Add(VideoOffer(pageRt.transform, page, PopUpType.bonusRoad, "road", "Bonus Road", "BonusRoadOfferDescription", common, descriptive, own, eTweenStyle.down));
+        var texts = new PopUpTexts(common, descriptive, own, rewards, header);
+        page.popUpContent.Add(PopUpDialogs.NotEnoughCoins(pageRt.transform, page, texts));
+        if (menuOffers)
+        {
+            page.popUpContent.Add(PopUpDialogs.MoreGames(pageRt.transform, page, texts));
+            page.popUpContent.Add(PopUpDialogs.Connect(pageRt.transform, page, texts));
+            page.popUpContent.Add(PopUpDialogs.Rate(pageRt.transform, page, texts));
+        }
+        page.audioPopUp = Menu.Kit.MenuSounds.Get("popup");
 
         if (router != null)
         {
             router.popUpPage = go;
             router.popUpPageClass = page;
+            router.listOfUpdaters.AddRange(new[] { common, descriptive, own, rewards, header });
         }
         go.SetActive(false);
         return page;
     }
 
     private static PopUpContent VideoOffer(Transform parent, PopUpPage page, PopUpType type, string icon, string title, string description,
-        LanguageUpdate common, LanguageUpdate descriptive, LanguageUpdate own)
+        LanguageUpdate common, LanguageUpdate descriptive, LanguageUpdate own, eTweenStyle style)
     {
         var card = UiKit.Panel(parent, type + "Dialog", Box.Center(0, 20, 400, 470));
         var t = card.transform;
@@ -55,7 +72,7 @@ public static class PopUpPageBuilder
         var no = UiKit.Button(t, "NoThanks", Box.At(0.5f, 0f, 0, 50, 220, 54), "", null, page.ButtonClose, Palette.PanelDark, FontSizes.Body);
         UiKit.Bind(own, LabelOf(no)!, ExtraPageTexts.NoThanks);
         card.gameObject.SetActive(false);
-        return new PopUpContent { page = card.gameObject, popUpType = type, tweenStyle = eTweenStyle.scale };
+        return new PopUpContent { page = card.gameObject, popUpType = type, tweenStyle = style };
     }
 
     private static LanguageUpdate Updater(GameObject page, LanguageDataScriptable table)
