@@ -39,11 +39,12 @@ public sealed class RewardPages
     }
 
     /// <summary>
-    /// Today's daily reward counts as claimed and the free spin as taken (sessions and tests about something else,
-    /// whose menu should wait for a tap to play).
+    /// Today's daily reward counts as claimed, the free spin as taken and the menu's offers as seen (sessions and
+    /// tests about something else, whose menu should wait for a tap to play).
     /// </summary>
     public static void PutOffGreetings()
     {
+        Menu.Router.UITweener.offersPutOff = true;
         var now = Engine.Device.DeviceInfo.Now;
         Data.StaticData.SetTime(DailyReward.TimerKey, now + RewardContent.CalendarPeriod);
         Data.StaticData.SetTime(FortuneWheelManager.TimerKey, now + RewardContent.CalendarPeriod);

@@ -222,6 +222,16 @@ public sealed class AutoplayBot : IEngineSystem
                 }
                 return;
             case UITweener.PageMain:
+                // An offer over the menu (the rating keeps the menu current): back closes it.
+                if (status == StatusGame.menu && Shown(router.popUpPage))
+                {
+                    if (_idle > 1.5f)
+                    {
+                        Key(Engine.Input.Key.Escape);
+                        _idle = 0f;
+                    }
+                    return;
+                }
                 // The side menu also slides across the menu as the menu comes back: a tap then would land on an entry.
                 if (status == StatusGame.menu && Shown(router.menuPage) && !Shown(router.sideView) && _idle > 1f)
                 {

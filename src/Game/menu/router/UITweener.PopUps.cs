@@ -10,10 +10,16 @@ public sealed partial class UITweener
     /// <summary>Youngest age that is offered the social-network login.</summary>
     public const int SocialLoginMinAge = 14;
 
+    /// <summary>
+    /// True when the menu greets with no offer: sessions and tests about something else put the offers off, as
+    /// they put off the daily reward and the free spin, so their menu waits for a tap to play.
+    /// </summary>
+    public static bool offersPutOff;
+
     /// <summary>Greets the player at the menu with at most one offer.</summary>
     public void TryShowingPopUp()
     {
-        if (currentPage == PageHighScore || currentPage == PageMysteryBox || IsActive(popUpPage))
+        if (offersPutOff || currentPage == PageHighScore || currentPage == PageMysteryBox || IsActive(popUpPage))
         {
             return;
         }

@@ -220,6 +220,7 @@ public sealed partial class UITweener : Behaviour
         _lastAwake = null;
         currentBonusRoadReward = null;
         clearCameraFinish = null;
+        offersPutOff = false;
     }
 
     /// <summary>
@@ -299,8 +300,10 @@ public sealed partial class UITweener : Behaviour
     protected override void Update()
     {
         // A hardware keyboard's back key acts as the device's back button; P runs the pop-up schedule. The user name
-        // page is an overlay without a page id: it answers the back key itself.
-        if (Engine.Input.Keyboard.BackPressed && !AdOnScreen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !PromotionOwnsKeys() && !TemplatePages.OwnBackKey)
+        // page and the pop-up page are overlays (the rating keeps the menu current under it): they answer the back
+        // key themselves.
+        if (Engine.Input.Keyboard.BackPressed && !AdOnScreen() && !RunOwnsBackKey() && !IsActive(userNamePage) && !IsActive(popUpPage)
+            && !PromotionOwnsKeys() && !TemplatePages.OwnBackKey)
         {
             BackButton();
         }

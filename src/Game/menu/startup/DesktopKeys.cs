@@ -12,7 +12,7 @@ namespace Zorvalee.Game.Menu.Startup;
 
 /// <summary>
 /// Keys of the desktop that stand for touches: Enter on the main menu is the tap to play, Space in a run is the
-/// double tap that takes the board, P on the main menu asks for the next offer, H and B tap the run's head-start and score-booster buttons, and the back key
+/// double tap that takes the board, H and B tap the run's head-start and score-booster buttons, and the back key
 /// on the high-score page after a run is its continue button (the router's own back would only slide the page away
 /// and leave the ended run on screen).
 /// </summary>
@@ -44,12 +44,6 @@ public sealed class DesktopKeys : Behaviour
             && highScorePage is { isAutoClose: true, IsDestroyed: false })
         {
             highScorePage.ButtonClose();
-            return;
-        }
-        // P asks the menu for its next offer, as the hardware keyboard of a phone would.
-        if (Keyboard.GetKeyDown(Key.P) && Modules.statusGame == StatusGame.menu && router.currentPage == UITweener.PageMain)
-        {
-            router.TryShowingPopUp();
             return;
         }
         if (!Keyboard.GetKeyDown(Key.Enter))

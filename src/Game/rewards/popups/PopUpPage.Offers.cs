@@ -5,6 +5,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Promotion;
 using Zorvalee.Game.Rewards.Pets;
 using Zorvalee.Game.Run.State;
 
@@ -93,9 +94,9 @@ public sealed partial class PopUpPage
         {
             return;
         }
-        if (MenuServices.moreGames is { } feed && MenuServices.openMoreGame is { } open && feed.CanShowMoreGames())
+        if (JMoreGameList.instance is { } feed && JAdsHandler.instance is { } handler && handler.CanshowMoreGames())
         {
-            open(id - 1);
+            feed.OpenGame(id - 1);
         }
     }
 

@@ -20,7 +20,7 @@ public static class PopUpPageBuilder
     /// With the menu's own offers (other games, connect, rating). The game scene leaves them out for now: the
     /// menu's schedule would open them in the headless sessions, whose bot does not close dialogs yet.
     /// </param>
-    public static PopUpPage Build(Canvas canvas, UITweener? router, bool menuOffers = false)
+    public static PopUpPage Build(Canvas canvas, UITweener? router, bool menuOffers = true)
     {
         var pageRt = UiKit.Rect(canvas.transform, "PopUpPage", Box.Fill());
         var go = pageRt.gameObject;

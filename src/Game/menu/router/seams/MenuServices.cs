@@ -30,9 +30,6 @@ public static class MenuServices
     /// <summary>Opens the store's rating page (the service facade's rating call).</summary>
     public static Action? rateGame;
 
-    /// <summary>Opens a game of the promotion feed by its index in the feed.</summary>
-    public static Action<int>? openMoreGame;
-
     /// <summary>Starts the social network's login.</summary>
     public static Action? socialLogIn;
 
@@ -51,7 +48,6 @@ public static class MenuServices
         facebookLoggedIn = null;
         promotionOwnsBackKey = null;
         rateGame = null;
-        openMoreGame = null;
         socialLogIn = null;
         adController = null;
         gameSignIn = null;
