@@ -5,6 +5,8 @@ using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Rewards.PopUps;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Services;
+using Zorvalee.Engine.Device;
 
 namespace Zorvalee.Game.Tests.Rewards;
 
@@ -16,7 +18,9 @@ public class PopUpOffersTests : RewardsTestBase
     public PopUpOffersTests()
     {
         _page = PopUpPageBuilder.Build(UiKit.CreateCanvas("PopUps", 30), router, menuOffers: true);
-        MenuServices.rateGame = () => _rated++;
+        // The service facade is there, and the store's rating page opens in the (recorded) browser.
+        new GameObject("JAllCalls").AddComponent<JAllCalls>();
+        DeviceInfo.UrlOpener = _ => _rated++;
     }
 
     private GameObject Dialog(PopUpType type) => _page.popUpContent.Single(c => c.popUpType == type).page!;

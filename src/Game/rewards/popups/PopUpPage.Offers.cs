@@ -4,8 +4,9 @@ using Zorvalee.Engine.UI;
 using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router;
-using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Promotion;
+using Zorvalee.Game.Services;
+using Zorvalee.Game.Services.Social;
 using Zorvalee.Game.Rewards.Pets;
 using Zorvalee.Game.Run.State;
 
@@ -106,14 +107,7 @@ public sealed partial class PopUpPage
         {
             return;
         }
-        if (MenuServices.socialLogIn is { } logIn)
-        {
-            logIn();
-        }
-        else
-        {
-            MenuServices.facade?.SignInFacebook();
-        }
+        JFacebook.instance?.LogIn();
     }
 
     /// <summary>The social network's login succeeded: the connect offer closes when it is up.</summary>
@@ -132,9 +126,9 @@ public sealed partial class PopUpPage
         {
             return;
         }
-        if (id > 3)
+        if (id > 3 && JAllCalls.instance != null)
         {
-            MenuServices.rateGame?.Invoke();
+            JAllCalls.OnRate();
         }
         for (int i = 0; i < imageRateStars.Count; i++)
         {
@@ -152,9 +146,9 @@ public sealed partial class PopUpPage
         {
             return;
         }
-        if (MenuServices.rateGame is { } rate)
+        if (JAllCalls.instance != null)
         {
-            rate();
+            JAllCalls.OnRate();
         }
         Thanked();
     }

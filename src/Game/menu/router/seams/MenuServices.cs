@@ -27,12 +27,6 @@ public static class MenuServices
     /// <summary>The ads settings helper (messages page).</summary>
     public static IAdsSettings? adsSettings;
 
-    /// <summary>Opens the store's rating page (the service facade's rating call).</summary>
-    public static Action? rateGame;
-
-    /// <summary>Starts the social network's login.</summary>
-    public static Action? socialLogIn;
-
     /// <summary>True when the social network reports a login (its display name then shows in the profile).</summary>
     public static Func<bool>? facebookLoggedIn;
 
@@ -47,8 +41,6 @@ public static class MenuServices
         moreGames = null;
         facebookLoggedIn = null;
         promotionOwnsBackKey = null;
-        rateGame = null;
-        socialLogIn = null;
         adController = null;
         gameSignIn = null;
         bigPromotion = null;
