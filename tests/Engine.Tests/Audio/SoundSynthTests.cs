@@ -61,7 +61,7 @@ public class SoundSynthTests
     {
         var expected = SoundSynth.EffectNames.Concat(SoundSynth.LoopNames).Order().ToArray();
         Assert.Equal(expected, _clips.Value.Keys.Order().ToArray());
-        Assert.Equal(25, expected.Length);
+        Assert.Equal(26, expected.Length);
     }
 
     [Theory]
