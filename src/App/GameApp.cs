@@ -70,6 +70,8 @@ public static class GameApp
         DeviceInfo.DeveloperBuild = true;
 #endif
         Zorvalee.Game.Dev.ServicesDevPanel.switchedOn = options.Dev;
+        // Reminders also show on the desktop, through its notification service when the session has one.
+        Zorvalee.Engine.Platform.PlatformServices.notifications.Desktop = new Zorvalee.Engine.Platform.Notifications.DBusDesktopNotifier();
         Directory.CreateDirectory(DeviceInfo.DataFolder);
         Log.SetFile(Path.Combine(DeviceInfo.DataFolder, "zorvalee.log"));
         PlayerPrefs.UseFileStore(Path.Combine(DeviceInfo.DataFolder, PlayerPrefs.FileName));

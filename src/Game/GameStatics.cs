@@ -61,6 +61,7 @@ public static class GameStatics
         JFirebaseManager.ResetStatics();
         Services.Sheets.ServiceSheets.ResetStatics();
         Dev.ServicesDevPanel.ResetStatics();
+        ServiceReports.ResetStatics();
         StaticData.ResetForTests();
         Modules.ResetForTests();
         UITweener.ResetStatics();

@@ -59,7 +59,8 @@ public sealed partial class JAllCalls
             }
             return;
         }
-        if (DeviceInfo.DeveloperBuild)
+        // Only a developer build started with --dev grants a reward no ad reported.
+        if (DeviceInfo.DeveloperBuild && Dev.ServicesDevPanel.switchedOn)
         {
             CallBackVideo();
             return;

@@ -11,6 +11,7 @@ public sealed partial class UITweener
 
     public void TweenClaimSequence(float currentVal, float increaseVal, Texture2D? icon, string strHeader)
     {
+        Services.ServiceReports.RewardClaimed();
         claimSequenceClass?.SetSequenceData(currentVal, increaseVal, icon, strHeader);
         if (EngineObject.IsNull(claimAnimSequence))
         {

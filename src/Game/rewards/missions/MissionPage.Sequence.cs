@@ -22,6 +22,10 @@ public sealed partial class MissionPage
     /// <summary>The page came in for a finished mission: the sequence's list replaces the normal one.</summary>
     public void ShowMissionCompletedSequence()
     {
+        if (!isSkip)
+        {
+            Services.ServiceReports.MissionCompleted(StaticData.GetMissionCompletedCount());
+        }
         SetMissionSlots(missionComSeqSlots);
         FillNextSlot();
         SetActive(missionCompleteSequence, true);

@@ -153,6 +153,7 @@ public sealed class LoadListEnemy : Behaviour
         }
         statusPost = false;
         Log.Warning($"Score post not accepted: {Describe(request)}");
+        Services.ServiceReports.RequestFailed();
     }
 
     private IEnumerator GetScoreCountryRoutine()

@@ -151,6 +151,7 @@ public static partial class Modules
         SaveCoin();
         bool newBest = TryRecordBest(scorePlayer);
         hooks.runBanked?.Invoke(newBest);
+        hooks.scoreBanked?.Invoke(RoundToInt(scorePlayer), newBest);
         return newBest;
     }
 

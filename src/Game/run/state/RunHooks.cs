@@ -48,6 +48,9 @@ public sealed class RunHooks
     // Display bridge: the toast of a completed word's reward (reward, title, amount).
     public Action<eRewardType, string, int>? showChallengeReward;
 
+    // Services: a run was banked (its score, and whether it is a new best) for the game service and analytics.
+    public Action<int, bool>? scoreBanked;
+
     // Missions page: the word of the daily challenge was completed; answers the reward that was due for it.
     public Func<ChallengeData?>? challengeCompleted;
 

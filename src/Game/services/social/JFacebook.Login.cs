@@ -35,6 +35,7 @@ public sealed partial class JFacebook
             if (loggedIn)
             {
                 Log.Info("FB is logged in");
+                ServiceReports.SignedIn();
                 if (Modules.bonusFacebook == "No")
                 {
                     var router = UIManager.instance?.uiTweener;

@@ -34,6 +34,7 @@ public sealed class JGameServices : Behaviour, IGameSignIn
     {
         instance = this;
         MenuServices.gameSignIn = this;
+        ServiceReports.Install();
     }
 
     protected override void OnDestroy()
@@ -151,6 +152,7 @@ public sealed class JGameServices : Behaviour, IGameSignIn
             ProcessAuthentication(success);
             if (success)
             {
+                ServiceReports.SignedIn();
                 JAllCalls.CallBackSignInGoogle();
             }
         });

@@ -63,6 +63,22 @@ public sealed class GameServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_banked_run_reports_its_score_a_new_best_goes_to_the_leaderboard_and_reached_rows_unlock_their_achievements()
+    {
+        SignIn();
+        var service = (LocalGameService)PlatformServices.gameService!;
+        var unlocked = new List<string>();
+        service.AchievementUnlocked += unlocked.Add;
+        Game.Rewards.Achievements.AchievementsPage.SetAchievementProgressValue(Game.Data.eMissionType.coins, 5000);
+        Game.Run.State.Modules.hooks.scoreBanked!(700, false);
+        Game.Run.State.Modules.hooks.scoreBanked!(1500, true);
+
+        Assert.Equal(1500, service.Best(JAds.googleLeaderBoardAndroidID));
+        Assert.Equal(new[] { 1500L }, service.Runs(JAds.googleLeaderBoardAndroidID));
+        Assert.Equal(new[] { "zv-ach-coin-keeper" }, unlocked);
+    }
+
+    [Fact]
     public void A_cancelled_sign_in_fails_and_the_next_tap_asks_again()
     {
         JAllCalls.SignInGoogle();
