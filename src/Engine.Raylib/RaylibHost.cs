@@ -250,9 +250,19 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    // Breaks a toast into lines that fit the window: at spaces where there are any, else between characters
-    // (languages written without spaces), never inside a surrogate pair.
+    // Breaks a toast into lines that fit the window: at its own line breaks, then at spaces where there are any,
+    // else between characters (languages written without spaces), never inside a surrogate pair.
     private List<string> WrapToast(string message, float size, float maxWidth)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in message.Split('\n'))
+        {
+            lines.AddRange(WrapLine(paragraph, size, maxWidth));
+        }
+        return lines;
+    }
+
+    private List<string> WrapLine(string message, float size, float maxWidth)
     {
         var lines = new List<string>();
         var line = new System.Text.StringBuilder();

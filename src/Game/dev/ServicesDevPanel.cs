@@ -49,7 +49,7 @@ public sealed class ServicesDevPanel : Behaviour
         var dev = canvas.gameObject.AddComponent<ServicesDevPanel>();
         instance = dev;
         var t = canvas.transform;
-        UiKit.Button(t, "DevChip", Box.At(0f, 0f, 44, 22, 76, 34), "DEV", null, dev.Toggle, Palette.Danger, FontSizes.Small);
+        UiKit.Button(t, "DevChip", Box.At(1f, 0f, -44, 22, 76, 34), "DEV", null, dev.Toggle, Palette.Danger, FontSizes.Small);
 
         var card = UiKit.Panel(t, "DevPanel", Box.Center(0, 10, 460, 700), Palette.PanelDark).transform;
         dev.panel = card.gameObject;
@@ -93,6 +93,7 @@ public sealed class ServicesDevPanel : Behaviour
             firebase.tokenText = tokenText;
             firebase.messgeText = messgeText;
             firebase.EnableMessaging();
+            firebase.ShowMessagingState();
         }
     }
 

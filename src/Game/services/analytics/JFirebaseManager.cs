@@ -34,6 +34,7 @@ public sealed partial class JFirebaseManager : Behaviour
     public LocalAnalytics? service;
 
     [NonSerialized] private bool _messaging;
+    [NonSerialized] private bool _tokenArrived;
 
     public static void ResetStatics() => instance = null;
 
@@ -121,7 +122,14 @@ public sealed partial class JFirebaseManager : Behaviour
     public void OnTokenReceived(object? sender, string token)
     {
         Log.Info("Received a registration token");
-        if (tokenText != null && !tokenText.IsDestroyed)
+        _tokenArrived = true;
+        ShowMessagingState();
+    }
+
+    /// <summary>The token label says whether a token has arrived (labels set after the start catch up here).</summary>
+    public void ShowMessagingState()
+    {
+        if (_tokenArrived && tokenText != null && !tokenText.IsDestroyed)
         {
             tokenText.text = "Token received";
         }

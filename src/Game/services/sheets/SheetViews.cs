@@ -126,9 +126,9 @@ public static class SheetViews
             var row = UiKit.Panel(card, "Achievement" + (i + 1).ToString(CultureInfo.InvariantCulture), Box.At(0.5f, 1f, 0, -150 - i * 84, 396, 76),
                 done ? Palette.Lighter(Palette.Gold, 0.3f) : Palette.Lighter(Palette.TextDim, 0.5f), 14f, shadow: false).transform;
             UiKit.IconImage(row, "Icon", Box.At(0f, 0.5f, 40, 0, 52, 52), done ? "trophy" : "medal", done ? Palette.GoldDark : Palette.Darker(Palette.TextDim, 0.7f));
-            UiKit.Label(row, "Name", Box.At(0f, 0.5f, 210, 16, 300, 30), SheetTexts.AchievementName(id), FontSizes.Body, Palette.TextDark, TextAnchor.MiddleLeft, bold: true);
-            UiKit.Label(row, "Description", Box.At(0f, 0.5f, 210, -14, 300, 26), SheetTexts.AchievementDescription(id), FontSizes.Small, Palette.TextDark, TextAnchor.MiddleLeft);
-            UiKit.Label(row, "Percent", Box.At(1f, 0.5f, -36, 0, 70, 30), percent.ToString("0", CultureInfo.InvariantCulture) + "%", FontSizes.Small, Palette.TextDark, TextAnchor.MiddleRight, bold: true);
+            UiKit.Label(row, "Name", Box.At(0f, 0.5f, 206, 16, 250, 30), SheetTexts.AchievementName(id), FontSizes.Body, Palette.TextDark, TextAnchor.MiddleLeft, bold: true);
+            UiKit.Label(row, "Description", Box.At(0f, 0.5f, 206, -14, 250, 26), SheetTexts.AchievementDescription(id), FontSizes.Small, Palette.TextDark, TextAnchor.MiddleLeft);
+            UiKit.Label(row, "Percent", Box.At(1f, 0.5f, -46, 0, 60, 30), percent.ToString("0", CultureInfo.InvariantCulture) + "%", FontSizes.Small, Palette.TextDark, TextAnchor.MiddleRight, bold: true);
         }
         CloseButton(card, sheet);
         return root;
