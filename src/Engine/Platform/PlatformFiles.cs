@@ -74,6 +74,9 @@ public static class PlatformFiles
         }
     }
 
+    /// <summary>A text entry of a JSON object, "" when it is missing or not a text.</summary>
+    public static string Text(JsonObject o, string key) => o[key] is JsonValue v && v.TryGetValue(out string? s) ? s : "";
+
     /// <summary>Moves a damaged file out of the way as <c>name.bad</c> (or <c>name.bad-2</c>…), so it is kept for a look and not read again.</summary>
     public static void MoveAside(string path)
     {

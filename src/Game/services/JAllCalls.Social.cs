@@ -122,11 +122,5 @@ public sealed partial class JAllCalls
         SignInPage.instance?.OnCallBackSignWithGoogle();
     }
 
-    private static void Toast(string msg)
-    {
-        if (JNotification.instance != null)
-        {
-            JNotification.ToastMessage(msg);
-        }
-    }
+    private static void Toast(string msg) => JNotification.ToastWhenPresent(msg);
 }

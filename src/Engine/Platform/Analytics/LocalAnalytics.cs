@@ -158,7 +158,7 @@ public sealed class LocalAnalytics
         }
         try
         {
-            if (JsonNode.Parse(read.bytes!) is JsonObject o && Text(o, "from") is { Length: > 0 } from)
+            if (JsonNode.Parse(read.bytes!) is JsonObject o && PlatformFiles.Text(o, "from") is { Length: > 0 } from)
             {
                 var data = new Dictionary<string, string>(StringComparer.Ordinal);
                 if (o["data"] is JsonObject d)
@@ -171,7 +171,7 @@ public sealed class LocalAnalytics
                         }
                     }
                 }
-                return new AnalyticsMessage(from, Text(o, "title"), Text(o, "body"), data);
+                return new AnalyticsMessage(from, PlatformFiles.Text(o, "title"), PlatformFiles.Text(o, "body"), data);
             }
         }
         catch (JsonException)
@@ -180,8 +180,6 @@ public sealed class LocalAnalytics
         PlatformFiles.MoveAside(file);
         return null;
     }
-
-    private static string Text(JsonObject o, string key) => o[key] is JsonValue v && v.TryGetValue(out string? s) ? s : "";
 
     private void Write(string name, string? parameter, JsonNode? value)
     {

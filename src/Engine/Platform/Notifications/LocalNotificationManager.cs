@@ -221,24 +221,22 @@ public sealed class LocalNotificationManager
     private static PendingNotification? Read(JsonObject e)
     {
         if (e["id"] is not JsonValue idValue || !idValue.TryGetValue(out int id) || id <= 0
-            || !DateTime.TryParseExact(Text(e, "deliveryTime"), "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var when))
+            || !DateTime.TryParseExact(PlatformFiles.Text(e, "deliveryTime"), "yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture, DateTimeStyles.None, out var when))
         {
             return null;
         }
         var n = new GameNotification
         {
             id = id,
-            title = Text(e, "title"),
-            body = Text(e, "body"),
-            group = Text(e, "group"),
+            title = PlatformFiles.Text(e, "title"),
+            body = PlatformFiles.Text(e, "body"),
+            group = PlatformFiles.Text(e, "group"),
             deliveryTime = when,
-            smallIcon = Text(e, "smallIcon"),
-            largeIcon = Text(e, "largeIcon"),
+            smallIcon = PlatformFiles.Text(e, "smallIcon"),
+            largeIcon = PlatformFiles.Text(e, "largeIcon"),
             badgeNumber = e["badge"] is JsonValue b && b.TryGetValue(out int badge) ? badge : null,
             repeatInterval = e["repeatSeconds"] is JsonValue r && r.TryGetValue(out long s) && s > 0 ? TimeSpan.FromSeconds(s) : null,
         };
         return new PendingNotification(n) { Reschedule = e["reschedule"]?.GetValueKind() == System.Text.Json.JsonValueKind.True };
     }
-
-    private static string Text(JsonObject o, string key) => o[key] is JsonValue v && v.TryGetValue(out string? s) ? s : "";
 }

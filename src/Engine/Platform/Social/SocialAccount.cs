@@ -19,7 +19,7 @@ internal sealed class SocialAccount
         {
             return null;
         }
-        string id = Text(o, "id"), name = Text(o, "firstName");
+        string id = PlatformFiles.Text(o, "id").Trim(), name = PlatformFiles.Text(o, "firstName").Trim();
         if (!IsSafeId(id) || name.Length == 0)
         {
             OfflineSocialSdk.LogProblem("the kept login names no account; logged out");
@@ -30,7 +30,7 @@ internal sealed class SocialAccount
     }
 
     /// <summary>The first name of the last login on this machine, "" when none.</summary>
-    public static string LastFirstName() => PlatformFiles.ReadObject(OfflineSocialSdk.AccountFile) is { } o ? Text(o, "firstName") : "";
+    public static string LastFirstName() => PlatformFiles.ReadObject(OfflineSocialSdk.AccountFile) is { } o ? PlatformFiles.Text(o, "firstName").Trim() : "";
 
     public static SocialAccount Create(string firstName)
     {
@@ -50,8 +50,6 @@ internal sealed class SocialAccount
     /// <summary>Logged out: the name stays for the next sheet, the account does not.</summary>
     public void Forget() => PlatformFiles.Write(OfflineSocialSdk.AccountFile, new JsonObject { ["loggedIn"] = false, ["firstName"] = firstName });
 
-    private static string Text(JsonObject o, string key) =>
-        o[key] is JsonValue v && v.TryGetValue(out string? s) ? s.Trim() : "";
 
     private static bool IsSafeId(string id) => id.Length is > 0 and <= 32 && id.All(char.IsAsciiDigit);
 }

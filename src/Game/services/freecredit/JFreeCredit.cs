@@ -169,13 +169,7 @@ public sealed class JFreeCredit : Behaviour
         CheckCreditStuff();
     }
 
-    private static void Toast(string msg)
-    {
-        if (JNotification.instance != null)
-        {
-            JNotification.ToastMessage(msg);
-        }
-    }
+    private static void Toast(string msg) => JNotification.ToastWhenPresent(msg);
 
     private static void SetInteractable(Button? button, bool interactable)
     {

@@ -162,6 +162,15 @@ public sealed class JNotification : Behaviour, INotifications
     /// <summary>A short toast, in the player's language when the notification table has the text.</summary>
     public static void ToastMessage(string msg) => AndroidToast.ShowToastNotification(Translate(msg));
 
+    /// <summary>The services' toasts: shown only while the notification scheduler is there.</summary>
+    public static void ToastWhenPresent(string msg)
+    {
+        if (instance != null)
+        {
+            ToastMessage(msg);
+        }
+    }
+
     /// <summary>The text of <paramref name="msg"/> in the player's language, or the text itself when the table has no entry for it.</summary>
     public static string Translate(string msg)
     {
