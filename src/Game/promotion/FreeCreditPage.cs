@@ -1,9 +1,11 @@
 using System.Globalization;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Menu.Router.Seams;
+using Zorvalee.Game.Services.Ads;
 
 namespace Zorvalee.Game.Promotion;
 
@@ -20,7 +22,7 @@ public static class FreeCreditPage
     public static Buttons? Build(Transform root, JAdsHandler handler, out GameObject page)
     {
         page = PromotionOverlays.Overlay(root, "FreeCreditPage", out var language);
-        var card = UiKit.Panel(page.transform, "Card", Box.Center(0, 0, 440, 600), Palette.PanelDark, 28f).transform;
+        var card = UiKit.Panel(page.transform, "Card", Box.Center(0, 0, 440, 560), Palette.PanelDark, 28f).transform;
         UiKit.IconImage(card, "Coin", Box.At(0.5f, 1, -120, -42, 44, 44), "coin");
         PromotionOverlays.Text(language, card, "Header", Box.At(0.5f, 1, 16, -42, 240, 44), "Free coins", FontSizes.Header);
         PromotionOverlays.Close(card, Box.At(1, 1, -36, -36, 48, 48), handler.HideAll);
@@ -67,5 +69,7 @@ public static class FreeCreditPage
     {
         buttons.signInG.onClick.AddListener(() => MenuServices.gameSignIn?.SignInGoogle());
         buttons.signInF.onClick.AddListener(() => MenuServices.facade?.SignInFacebook());
+        buttons.subscribeYT.onClick.AddListener(() => DeviceInfo.OpenUrl(JAds.youTubeSubUrl));
+        buttons.watchBtn.onClick.AddListener(() => DeviceInfo.OpenUrl(JAds.youTubeSubUrl));
     }
 }

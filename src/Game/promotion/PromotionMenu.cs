@@ -39,7 +39,7 @@ public static class PromotionMenu
     // Right of the title, under the currency bar; it slides away with the menu's buttons.
     private static void BuildNewsButton(Transform parent, LanguageUpdate language)
     {
-        var button = UiKit.IconButton(parent, "ButtonNews", Box.At(1, 1, -52, -136, 72, 72), "envelope", ShowNewsAd, Palette.Primary);
+        var button = UiKit.IconButton(parent, "ButtonNews", Box.At(1, 1, -46, -300, 64, 64), "envelope", ShowNewsAd, Palette.Primary);
         var caption = PromotionOverlays.Text(language, button.transform, "Caption", Box.At(0.5f, 0, 0, -18, 96, 24), "News", FontSizes.Small);
         caption.bestFitMinSize = 9f;
         var dot = UiKit.Rect(button.transform, "Dot", Box.At(1, 1, -8, -8, 22, 22));
@@ -90,7 +90,7 @@ public static class PromotionMenu
         for (int i = 0; i < 4; i++)
         {
             int index = i;
-            var icon = PromotionOverlays.Picture(strip.transform, "Game" + i, Box.At(0, 0.5f, 160 + i * 76, 0, 64, 64), PromotionArt.GameTile, 14f);
+            var icon = PromotionOverlays.Picture(strip.transform, "Game" + i, Box.At(0, 0.5f, 160 + i * 76, 0, 64, 64), PromotionArt.GameTile);
             icon.gameObject.GetComponent<Button>()!.onClick.AddListener(() => ours.OpenGame(index));
             ours.img.Add(icon);
         }

@@ -10,6 +10,9 @@ public static partial class PromotionOverlays
     /// <summary>Size of the small banner's strip.</summary>
     public static readonly System.Numerics.Vector2 BannerSize = new(460f, 80f);
 
+    /// <summary>The strip's centre above the foot of the screen: clear of the run-end pages' buttons.</summary>
+    public const float BannerHeightAboveFoot = 236f;
+
     /// <summary>Where the banner's picture sits in its strip before a page moves it.</summary>
     public static readonly System.Numerics.Vector2 BannerPicturePosition = new(115f, -40f);
 
@@ -63,12 +66,12 @@ public static partial class PromotionOverlays
         return (available, unavailable);
     }
 
-    // A 460 x 80 strip at the foot of the screen: the game's picture, two lines, "Get" and a small close. It is no
+    // A 460 x 80 strip above the run-end pages' buttons: the game's picture, two lines, "Get" and a small close. It is no
     // modal overlay: the page under it stays usable.
     private static GameObject BuildSmallBanner(Transform root, SmallAd2017? banner)
     {
         var overlay = Overlay(root, "SmallAd", out var language, shade: false);
-        var strip = UiKit.Panel(overlay.transform, "Strip", new Box(new(0.5f, 0), new(0.5f, 0), new(0, 56), BannerSize, new(0.5f, 0.5f)), Palette.PanelLight, 18f).transform;
+        var strip = UiKit.Panel(overlay.transform, "Strip", new Box(new(0.5f, 0), new(0.5f, 0), new(0, BannerHeightAboveFoot), BannerSize, new(0.5f, 0.5f)), Palette.PanelLight, 18f).transform;
         var tag = UiKit.Rect(strip, "AdTag", Box.At(0, 0.5f, 40, 0, 52, 26));
         var tagBg = tag.gameObject.AddComponent<Image>();
         tagBg.color = Palette.Primary;

@@ -15,7 +15,7 @@ public static partial class PromotionOverlays
     {
         var shade = Overlay(root, "MoreGamesShade", out _);
         var overlay = Overlay(root, "MoreGames", out var language, shade: false);
-        var card = UiKit.Panel(overlay.transform, "Card", Box.Center(0, 0, 440, 700), Palette.PanelDark, 28f).transform;
+        var card = UiKit.Panel(overlay.transform, "Card", Box.Center(0, 0, 440, 650), Palette.PanelDark, 28f).transform;
         Text(language, card, "Header", Box.At(0.5f, 1, 0, -40, 300, 44), "More games", FontSizes.Header);
         Close(card, Box.At(1, 1, -36, -36, 48, 48), handler.HideAll);
         var feature = Picture(card, "Feature", Box.At(0.5f, 1, 0, -190, 400, 200), PromotionArt.Poster);
@@ -24,7 +24,7 @@ public static partial class PromotionOverlays
         {
             float x = (i % 3 - 1) * 134f;
             float y = -380f - (i / 3) * 148f;
-            var icon = Picture(card, "Icon" + i, Box.At(0.5f, 1, x, y, 120, 120), PromotionArt.GameTile, 24f);
+            var icon = Picture(card, "Icon" + i, Box.At(0.5f, 1, x, y, 120, 120), PromotionArt.GameTile);
             // Its own art until a picture arrives; an icon without a game keeps it.
             icon.sprite = PromotionArt.GameTile;
             icons.Add(icon);
@@ -74,7 +74,7 @@ public static partial class PromotionOverlays
         {
             float x = (i % 2 == 0 ? -1 : 1) * 102f;
             float y = -200f - (i / 2) * 230f;
-            pictures[i] = Picture(card, "Picture" + i, Box.At(0.5f, 1, x, y, 150, 150), PromotionArt.GameTile, 24f);
+            pictures[i] = Picture(card, "Picture" + i, Box.At(0.5f, 1, x, y, 150, 150), PromotionArt.GameTile);
             var get = TextButton(language, card, "Get" + i, Box.At(0.5f, 1, x, y - 108, 140, 46), "Get", () => { }, Palette.Play);
             gets[i] = get.GetComponent<Image>();
         }

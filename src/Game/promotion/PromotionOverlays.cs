@@ -108,7 +108,7 @@ public static partial class PromotionOverlays
     }
 
     /// <summary>A picture over the view's own art: the returned image takes the promotion picture and carries a button.</summary>
-    internal static Image Picture(Transform parent, string name, Box box, Sprite art, float radius = 16f)
+    internal static Image Picture(Transform parent, string name, Box box, Sprite art, float radius = 6f)
     {
         var frame = UiKit.Rect(parent, name, box);
         var back = frame.gameObject.AddComponent<Image>();
@@ -116,7 +116,8 @@ public static partial class PromotionOverlays
         back.raycastTarget = false;
         var pictureRt = UiKit.Rect(frame.transform, "Picture", Box.Fill());
         var picture = pictureRt.gameObject.AddComponent<Image>();
-        picture.preserveAspect = false;
+        // A picture of another shape (an icon as the feature's fallback) fits inside; the art fills the rest.
+        picture.preserveAspect = true;
         var button = pictureRt.gameObject.AddComponent<Button>();
         button.targetGraphic = picture;
         pictureRt.gameObject.AddComponent<PressScale>();
