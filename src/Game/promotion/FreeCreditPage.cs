@@ -1,11 +1,9 @@
 using System.Globalization;
 using Zorvalee.Engine.Core;
-using Zorvalee.Engine.Device;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Kit;
 using Zorvalee.Game.Menu.Router;
-using Zorvalee.Game.Menu.Router.Seams;
-using Zorvalee.Game.Services.Ads;
+using Zorvalee.Game.Services;
 
 namespace Zorvalee.Game.Promotion;
 
@@ -59,17 +57,14 @@ public static class FreeCreditPage
             buttons[i] = button;
         }
         var result = new Buttons(buttons[0], buttons[1], buttons[2], buttons[3]);
-        Bind(page, result);
+        Bind(result);
         return result;
     }
 
-    // The rows' actions: the sign-ins through the menu's services; the channel and video rows through the
-    // free-credit component once it is on the page.
-    private static void Bind(GameObject page, Buttons buttons)
+    // The sign-in rows; the channel and video rows are the free-credit component's, which takes the page's buttons.
+    private static void Bind(Buttons buttons)
     {
-        buttons.signInG.onClick.AddListener(() => MenuServices.gameSignIn?.SignInGoogle());
-        buttons.signInF.onClick.AddListener(() => MenuServices.facade?.SignInFacebook());
-        buttons.subscribeYT.onClick.AddListener(() => DeviceInfo.OpenUrl(JAds.youTubeSubUrl));
-        buttons.watchBtn.onClick.AddListener(() => DeviceInfo.OpenUrl(JAds.youTubeSubUrl));
+        buttons.signInG.onClick.AddListener(JAllCalls.SignInGoogle);
+        buttons.signInF.onClick.AddListener(JAllCalls.SignInFacebook);
     }
 }

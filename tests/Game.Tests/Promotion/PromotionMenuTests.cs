@@ -1,6 +1,8 @@
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Input;
+using Zorvalee.Engine.UI;
 using Zorvalee.Game.Promotion;
+using Zorvalee.Game.Services;
 using Zorvalee.Game.Services.Ads;
 using Zorvalee.Game.Tests.Loop;
 
@@ -71,5 +73,21 @@ public sealed class PromotionMenuTests : GameSceneTestBase
         ClickOn(Child(Handler.freeCreditPage, "Close"));
         Assert.False(Shown(Handler.freeCreditPage));
         Assert.True(Router.SideMenuOpen);
+    }
+
+    [Fact]
+    public void A_granted_free_coins_row_is_greyed_with_a_tick_and_the_others_stay_open()
+    {
+        JAllCalls.SetIsSubscribeChannelTo("true");
+        JAllCalls.ShowFreeCredit();
+        Frames(0.2f);
+
+        var subscribe = Child(Handler.freeCreditPage, "SubscribeRow");
+        var video = Child(Handler.freeCreditPage, "VideoRow");
+        Assert.Equal(0.5f, subscribe.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(Shown(Child(subscribe, "Done")));
+        Assert.False(Child(subscribe, "Button").GetComponent<Button>()!.IsInteractable());
+        Assert.Equal(1f, video.GetComponent<CanvasGroup>()!.alpha);
+        Assert.False(Shown(Child(video, "Done")));
     }
 }
