@@ -26,7 +26,7 @@ public static partial class PromotionOverlays
         {
             big.bigAdPic = picture;
         }
-        var tag = UiKit.Rect(overlay.transform, "AdTag", Box.At(0, 1, 38, -30, 56, 28));
+        var tag = UiKit.Rect(overlay.transform, "AdTag", Box.At(0, 1, 54, -30, 88, 28));
         var tagBg = tag.gameObject.AddComponent<Image>();
         tagBg.color = Palette.Chip;
         tagBg.cornerRadius = 8f;
@@ -72,7 +72,7 @@ public static partial class PromotionOverlays
     {
         var overlay = Overlay(root, "SmallAd", out var language, shade: false);
         var strip = UiKit.Panel(overlay.transform, "Strip", new Box(new(0.5f, 0), new(0.5f, 0), new(0, BannerHeightAboveFoot), BannerSize, new(0.5f, 0.5f)), Palette.PanelLight, 18f).transform;
-        var tag = UiKit.Rect(strip, "AdTag", Box.At(0, 0.5f, 40, 0, 52, 26));
+        var tag = UiKit.Rect(strip, "AdTag", Box.At(0, 0.5f, 42, 0, 68, 26));
         var tagBg = tag.gameObject.AddComponent<Image>();
         tagBg.color = Palette.Primary;
         tagBg.cornerRadius = 8f;
