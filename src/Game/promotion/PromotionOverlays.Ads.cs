@@ -11,7 +11,7 @@ public static partial class PromotionOverlays
     public static readonly System.Numerics.Vector2 BannerSize = new(460f, 80f);
 
     /// <summary>The strip's centre above the foot of the screen: clear of the run-end pages' buttons.</summary>
-    public const float BannerHeightAboveFoot = 236f;
+    public const float BannerHeightAboveFoot = 252f;
 
     /// <summary>Where the banner's picture sits in its strip before a page moves it.</summary>
     public static readonly System.Numerics.Vector2 BannerPicturePosition = new(115f, -40f);
