@@ -47,25 +47,25 @@ public sealed partial class JMoreGameList
     public IEnumerator LoadTextureSpecial(PictureHolder? texture, string imglink, string imglink2) =>
         PromotionPictures.LoadTextureSpecial(texture, imglink, imglink2);
 
+    // The feature and exit pictures: their own name first, the item's list picture as the fallback.
     private IEnumerator FeaturePicRoutine()
     {
-        var item = fetchedFeatureGame;
         featureTexture = PromotionPictures.CloneHolder(GuiTextuerHolder, "FeatureTexture");
-        featureMarketUrl = item.marketUrl;
-        yield return LoadTextureSpecial(featureTexture,
-            PromotionPictures.Link(images_Link, item.gameId, "feature"),
-            PromotionPictures.Link(images_Link, item.gameId, item.appExtraImageName));
+        featureMarketUrl = fetchedFeatureGame.marketUrl;
+        return SinglePicture(featureTexture, fetchedFeatureGame, "feature");
     }
 
     private IEnumerator ExitPicRoutine()
     {
-        var item = fetchedExitGame;
         exitTexture = PromotionPictures.CloneHolder(GuiTextuerHolder, "ExitTexture");
-        exitMarketUrl = item.marketUrl;
-        yield return LoadTextureSpecial(exitTexture,
-            PromotionPictures.Link(images_Link, item.gameId, "exitpic"),
-            PromotionPictures.Link(images_Link, item.gameId, item.appExtraImageName));
+        exitMarketUrl = fetchedExitGame.marketUrl;
+        return SinglePicture(exitTexture, fetchedExitGame, "exitpic");
     }
+
+    private IEnumerator SinglePicture(PictureHolder holder, JMoreGameClass item, string name) =>
+        LoadTextureSpecial(holder,
+            PromotionPictures.Link(images_Link, item.gameId, name),
+            PromotionPictures.Link(images_Link, item.gameId, item.appExtraImageName));
 
     private IEnumerator ListRoutine()
     {
