@@ -7,6 +7,7 @@ using Zorvalee.Game.Menu;
 using Zorvalee.Game.Menu.Router;
 using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Run.Ghost;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
@@ -113,6 +114,27 @@ public sealed class RunCardTests : GameSceneTestBase
         FramesUntil(() => GhostRace.Racing, 6f, "the race");
         Assert.Equal(ghost.trackSeed, Modules.trackSeed);
         Assert.Same(ghost, GhostRace.race);
+    }
+
+    [Fact]
+    public void A_race_asked_for_on_the_high_score_page_lets_a_greeting_go_first_and_never_runs_under_it()
+    {
+        PlayARun(best: 0f);
+        Assert.Equal(UITweener.PageHighScore, Router.currentPage);
+        // The free spin is due: the menu opens the wheel on its way back.
+        StaticData.SetTime(FortuneWheelManager.TimerKey, Zorvalee.Engine.Device.DeviceInfo.Now.AddMinutes(-1));
+        ClickOn(_scene.runEndPages.highScorePage.buttonRace!);
+
+        FramesUntil(() => Router.currentPage == UITweener.PageSpin && Shown(Router.spinPage), 3f, "the wheel");
+        Frames(1f);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.False(GhostRace.Racing);
+
+        // Closed without a spin, the wheel goes for this visit: the schedule does not open it again.
+        ClickOn(Child(Router.spinPage, "Close"));
+        FramesUntil(() => GhostRace.Racing, 6f, "the race once the wheel is closed");
+        Assert.False(Shown(Router.spinPage));
+        Assert.Equal(GhostStore.Current!.trackSeed, Modules.trackSeed);
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public sealed class ScheduledSpinTests : GameSceneTestBase
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(10)]
+    [InlineData(40)]
+    [InlineData(70)]
     public void The_free_spin_offered_as_a_run_starts_never_covers_the_run_or_the_menu_after_it(int framesBetween)
     {
         StaticData.SetTime(FortuneWheelManager.TimerKey, DeviceInfo.Now.AddMinutes(-1));

@@ -253,24 +253,14 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
         }
     }
 
-    /// <summary>
-    /// Races the stored best run: after a run the page closes as its close button does and the run's reset starts the
-    /// race; opened from the menu, it goes back and the race starts from there.
-    /// </summary>
+    /// <summary>Races the stored best run: the page closes as its close button does, and the race starts from the menu.</summary>
     public void ButtonRace()
     {
         if (!GhostStore.HasGhost)
         {
             return;
         }
-        if (!isAutoClose)
-        {
-            Router?.BackButton();
-            GhostRace.StartFromMenu();
-            return;
-        }
-        GhostRace.Request();
-        Modules.autoTapPlay = true;
+        GhostRace.StartWhenMenuIsBack();
         ButtonClose();
     }
 

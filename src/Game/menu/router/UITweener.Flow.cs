@@ -66,6 +66,7 @@ public sealed partial class UITweener
     public void AtMenuPage()
     {
         _menuBackAt = Time.unscaledTime;
+        _wheelOfferedThisVisit = false;
         _leftForRun = false;
         FindPageMain();
         var animator = EngineObject.IsNull(pageMain) ? null : pageMain.GetComponent<Animator>();

@@ -28,7 +28,7 @@ public sealed partial class UITweener
             TweenPopUpPage(PopUpCodes.moreGamesPack);
             return;
         }
-        if (spinController != null && HasPage(PageSpin) && spinController.IsSpinAvailable())
+        if (!_wheelOfferedThisVisit && spinController != null && HasPage(PageSpin) && spinController.IsSpinAvailable())
         {
             autoClose = true;
             OpenSpinFromSchedule();
@@ -165,15 +165,21 @@ public sealed partial class UITweener
         Invoke(nameof(OpenScheduledSpin), 0f);
     }
 
-    // A frame later the player may already have tapped to play (its flash is on the way) or opened another page:
-    // the wheel then waits for the next visit instead of opening over the run or taking that page's place.
+    // A frame later the player may already have tapped to play (its flash is on the way, or already gone with the
+    // menu while the camera moves in) or opened another page: the wheel then waits for the next visit instead of
+    // opening over the run or taking that page's place.
     public void OpenScheduledSpin()
     {
-        if (Modules.statusGame != StatusGame.menu || currentPage != PageMain || transitionAction != "")
+        if (Modules.statusGame != StatusGame.menu || currentPage != PageMain || transitionAction != "" || !IsActive(menuPage))
         {
             autoClose = false;
             return;
         }
+        // Offered once a visit: closed without a spin, the wheel's close would otherwise run the schedule and open
+        // it again, and the player could never leave it.
+        _wheelOfferedThisVisit = true;
         TweenSpin();
     }
+
+    [NonSerialized] private bool _wheelOfferedThisVisit;
 }

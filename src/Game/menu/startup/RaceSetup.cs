@@ -21,6 +21,7 @@ public static class RaceSetup
     {
         GhostRace.recorder = new GameObject("GhostRecorder").AddComponent<GhostRecorder>();
         GhostRunner.Create();
+        shell.router.gameObject.AddComponent<RaceStarter>().router = shell.router;
         Modules.hooks.runBanked = GhostRace.RunBanked;
         Modules.hooks.plainRunEnded = RunCard.Capture;
 

@@ -22,6 +22,9 @@ public static class GhostRace
     public static GhostRun? race { get; private set; }
 
     private static bool _requested;
+
+    /// <summary>A race waits for the menu to be back and settled (see <see cref="StartWhenMenuIsBack"/>).</summary>
+    public static bool startPending { get; private set; }
     private static GhostRun _start = new();
 
     /// <summary>True while a race is under way (the run has started and the ghost runs).</summary>
@@ -95,6 +98,7 @@ public static class GhostRace
     public static void RunStarted(TerrainController? terrain)
     {
         _requested = false;
+        startPending = false;
         Modules.random = new Random(Modules.trackSeed);
         terrain?.RestartSpeedSteps();
     }
@@ -146,12 +150,34 @@ public static class GhostRace
         Modules.pageMainGame.ResetGame(false);
     }
 
+    /// <summary>
+    /// Starts a race from a page that is closing (the high-score page): once the menu is back and nothing else
+    /// claims it (a greeting the menu opens on its way back goes first), the race starts as from the menu.
+    /// </summary>
+    public static void StartWhenMenuIsBack()
+    {
+        Request();
+        startPending = _requested;
+    }
+
+    /// <summary>The menu is back and settled: a race waiting for it starts.</summary>
+    public static void MenuIsBack()
+    {
+        if (!startPending)
+        {
+            return;
+        }
+        startPending = false;
+        StartFromMenu();
+    }
+
     /// <summary>Forgets the race (a fresh session, tests).</summary>
     public static void ResetStatics()
     {
         recorder = null;
         race = null;
         _requested = false;
+        startPending = false;
         _start = new GhostRun();
         GhostStore.ResetStatics();
     }
