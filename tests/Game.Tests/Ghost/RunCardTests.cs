@@ -123,6 +123,7 @@ public sealed class RunCardTests : GameSceneTestBase
         Assert.Equal(UITweener.PageHighScore, Router.currentPage);
         // The free spin is due: the menu opens the wheel on its way back.
         StaticData.SetTime(FortuneWheelManager.TimerKey, Zorvalee.Engine.Device.DeviceInfo.Now.AddMinutes(-1));
+        UITweener.offersPutOff = false;
         ClickOn(_scene.runEndPages.highScorePage.buttonRace!);
 
         FramesUntil(() => Router.currentPage == UITweener.PageSpin && Shown(Router.spinPage), 3f, "the wheel");
