@@ -5,7 +5,7 @@ namespace Zorvalee.Host.Tests;
 public class AppOptionsTests
 {
     [Fact]
-    public void ParsesEveryOption()
+    public void Parses_every_option()
     {
         var o = AppOptions.Parse(new[] { "--seed", "7", "--frames", "300", "--screenshot", "a.png", "--save-dir", "d", "--fullscreen", "--autoplay",
             "--publisher", "http://127.0.0.1:8787", "--frame-seconds", "0.02" });
@@ -22,7 +22,7 @@ public class AppOptionsTests
     [Theory]
     [InlineData(new[] { "--replay", "r.log" }, false)]
     [InlineData(new[] { "--window", "--replay", "r.log" }, true)]
-    public void ReplayRunsHeadlessUnlessAWindowIsAsked(string[] args, bool window)
+    public void Replay_runs_headless_unless_a_window_is_asked(string[] args, bool window)
     {
         var o = AppOptions.Parse(args);
         Assert.Equal("r.log", o.ReplayPath);
@@ -40,7 +40,7 @@ public class AppOptionsTests
     [InlineData("--frame-seconds", "0")]
     [InlineData("--frame-seconds", "2")]
     [InlineData("--frame-seconds", "NaN")]
-    public void BadInputIsAReadableError(params string[] args)
+    public void Bad_input_is_a_readable_error(params string[] args)
     {
         var e = Assert.Throws<FormatException>(() => AppOptions.Parse(args));
         Assert.Contains("--", e.Message);

@@ -13,7 +13,7 @@ public class ArabicShaperTests
     [InlineData("بَب", "\uFE91\u064E\uFE90")]            // a vowel mark does not break the join
     [InlineData("ب ب", "\uFE8F \uFE8F")]                 // a space does
     [InlineData("ok 1", "ok 1")]
-    public void LettersTakeTheirJoinedForms(string logical, string expected) =>
+    public void Letters_take_their_joined_forms(string logical, string expected) =>
         Assert.Equal(Hex(expected), Hex(ArabicShaper.Shape(logical)));
 
     private static string Hex(string s) => string.Join(" ", s.Select(c => ((int)c).ToString("X4")));

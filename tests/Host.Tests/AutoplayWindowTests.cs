@@ -6,7 +6,7 @@ namespace Zorvalee.Host.Tests;
 public sealed class AutoplayWindowTests
 {
     [DisplayFact]
-    public void OnAFreshSaveTheBotPlaysTheGuideThroughAndScores()
+    public void On_a_fresh_save_the_bot_plays_the_guide_through_and_scores()
     {
         string dir = Path.Combine(Path.GetTempPath(), "zorvalee-attract-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

@@ -12,7 +12,7 @@ public class BatchedDrawTests
     public BatchedDrawTests() => GameStatics.ResetAll();
 
     [DisplayFact]
-    public void BatchedFramesMatchTheMeshByMeshFrames()
+    public void Batched_frames_match_the_mesh_by_mesh_frames()
     {
         using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false });
         Assert.True(host.Open());

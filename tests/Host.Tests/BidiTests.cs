@@ -11,6 +11,6 @@ public class BidiTests
     [InlineData("Hi \u0627\u0628!", "Hi \u0628\u0627!")]                 // Arabic inside a Latin line is reversed in place
     [InlineData("\u0627 abc \u0628", "\u0628 abc \u0627")]               // Latin inside Arabic keeps its order
     [InlineData("\u0627(\u0628)", "(\u0628)\u0627")]                     // brackets are mirrored
-    public void LinesReorderForDisplay(string logical, string visual) =>
+    public void Lines_reorder_for_display(string logical, string visual) =>
         Assert.Equal(visual, Bidi.ToVisual(logical));
 }

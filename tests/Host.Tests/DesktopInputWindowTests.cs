@@ -11,7 +11,7 @@ namespace Zorvalee.Host.Tests;
 public sealed class DesktopInputWindowTests
 {
     [DisplayFact]
-    public void AClickWithinOneFrameIsAClickAndAltEnterOnlyTogglesFullscreen()
+    public void A_click_within_one_frame_is_a_click_and_alt_enter_only_toggles_fullscreen()
     {
         string dir = Path.Combine(Path.GetTempPath(), "zorvalee-input-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

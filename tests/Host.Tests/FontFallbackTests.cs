@@ -31,7 +31,7 @@ public class FontFallbackTests
 
     [Theory]
     [MemberData(nameof(Lines))]
-    public void EachScriptIsDrawnByTheFirstFaceOfItsChainThatHasIt(string line, string[] families)
+    public void Each_script_is_drawn_by_the_first_face_of_its_chain_that_has_it(string line, string[] families)
     {
         var runs = TextShaping.Runs(line, _catalog);
         Assert.Equal(families, runs.Select(r => r.Face!.Families[0]).ToArray());
@@ -48,21 +48,21 @@ public class FontFallbackTests
     [InlineData("設定", "en", "Noto Sans CJK SC")]
     // Unknown language: the content still tells Japanese by its kana.
     [InlineData("設定を変更", null, "Noto Sans CJK JP")]
-    public void IdeographsTakeTheFaceOfTheTextsLanguageAndOtherwiseOfItsContent(string line, string? language, string family)
+    public void Ideographs_take_the_face_of_the_texts_language_and_otherwise_of_its_content(string line, string? language, string family)
     {
         var runs = TextShaping.Runs(line, _catalog, Scripts.SlotOfLanguage(language));
         Assert.Equal(family, Assert.Single(runs).Face!.Families[0]);
     }
 
     [Fact]
-    public void ChainsEndWithTheLatinFacesAndNothingInstalledMeansTheBuiltinFont()
+    public void Chains_end_with_the_latin_faces_and_nothing_installed_means_the_builtin_font()
     {
         Assert.Equal(new[] { _kr, _sc, _jp, _notoSans, _dejaVu }, _catalog.Chain(FontSlot.Korean));
         Assert.Null(new FontCatalog(Array.Empty<FontFace>()).Pick(FontSlot.Latin, 'a'));
     }
 
     [Fact]
-    public void FontconfigListingIsParsedWithFamiliesStyleAndCoverage()
+    public void Fontconfig_listing_is_parsed_with_families_style_and_coverage()
     {
         var faces = FontCatalog.ParseFontconfig("/a/NotoSansCJK-Regular.ttc\t2\tNoto Sans CJK SC,Noto Sans CJK SC Regular\tRegular\t20-7e a0 4e00-9fff\n\nbad line\n");
         var f = Assert.Single(faces);

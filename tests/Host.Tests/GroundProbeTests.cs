@@ -11,7 +11,7 @@ public class GroundProbeTests
     public GroundProbeTests() => GameStatics.ResetAll();
 
     [Fact]
-    public void TerrainProbeFindsTheTopOfTheGroundAndIgnoresOtherLayers()
+    public void Terrain_probe_finds_the_top_of_the_ground_and_ignores_other_layers()
     {
         var ground = new GameObject("Ground") { layer = Layers.NameToLayer(GroundProbes.TerrainLayer) };
         ground.transform.Position = new Vector3(0, 0.5f, 0);

@@ -15,7 +15,7 @@ public class HandednessTests
     [InlineData(1f, 0f, 5f)]
     [InlineData(-2f, 1f, 8f)]
     [InlineData(0.5f, -1f, 3f)]
-    public void RaylibSeesAPointWhereTheEngineCameraDoes(float x, float y, float z)
+    public void Raylib_sees_a_point_where_the_engine_camera_does(float x, float y, float z)
     {
         var go = new GameObject("cam");
         var cam = go.AddComponent<EngineCamera>();
@@ -35,7 +35,7 @@ public class HandednessTests
     }
 
     [Fact]
-    public void APointToTheRightIsOnTheRightOfTheScreen()
+    public void A_point_to_the_right_is_on_the_right_of_the_screen()
     {
         var go = new GameObject("cam");
         go.AddComponent<EngineCamera>();

@@ -6,7 +6,7 @@ namespace Zorvalee.Host.Tests;
 public class HostLogicTests
 {
     [Fact]
-    public void StickFiresOncePerPushWithHysteresis()
+    public void Stick_fires_once_per_push_with_hysteresis()
     {
         var taps = new StickTaps();
         var fired = new List<string>();
@@ -24,7 +24,7 @@ public class HostLogicTests
     [InlineData(null, true, "Start")]
     [InlineData("Demo", true, "Demo")]
     [InlineData("Nowhere", false, "Demo")]
-    public void FirstSceneFallsBackToTheDemo(string? requested, bool gameHasStart, string expected)
+    public void First_scene_falls_back_to_the_demo(string? requested, bool gameHasStart, string expected)
     {
         var registered = new HashSet<string> { "Demo" };
         if (gameHasStart)

@@ -6,7 +6,7 @@ namespace Zorvalee.Host.Tests;
 public sealed class ReplayWindowTests
 {
     [DisplayFact]
-    public void AutoplayLogEndsTheSameInTheWindowAsHeadless()
+    public void Autoplay_log_ends_the_same_in_the_window_as_headless()
     {
         string dir = Path.Combine(Path.GetTempPath(), "zorvalee-replay-window-" + Guid.NewGuid().ToString("N"));
         string path = Path.Combine(dir, "run.log");

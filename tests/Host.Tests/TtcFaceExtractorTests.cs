@@ -6,7 +6,7 @@ namespace Zorvalee.Host.Tests;
 public class TtcFaceExtractorTests
 {
     [Fact]
-    public void CutsOneFaceWithItsOwnAndSharedTables()
+    public void Cuts_one_face_with_its_own_and_shared_tables()
     {
         // Two faces sharing table "glyf"; each has its own "name".
         var ttc = BuildCollection(out var tables);
@@ -20,7 +20,7 @@ public class TtcFaceExtractorTests
     }
 
     [Fact]
-    public void RejectsAMissingFaceOrATruncatedFile()
+    public void Rejects_a_missing_face_or_a_truncated_file()
     {
         var ttc = BuildCollection(out _);
         Assert.Throws<InvalidDataException>(() => TtcFaceExtractor.Extract(ttc, 2));
@@ -28,7 +28,7 @@ public class TtcFaceExtractorTests
     }
 
     [Fact]
-    public void CutsARealCollectionIntoALoadableLayout()
+    public void Cuts_a_real_collection_into_a_loadable_layout()
     {
         var ttc = FontCatalog.FromSystem().Faces.FirstOrDefault(f => f.InCollection)?.File;
         if (ttc == null)

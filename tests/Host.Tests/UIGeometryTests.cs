@@ -13,7 +13,7 @@ public class UIGeometryTests
     // Vertical origin 0 grows up from the bottom edge: the lower part of the rect and of the picture.
     [InlineData(UIFillMethod.Vertical, 0, 10, 57.5f, 100, 12.5f, 0, 0.75f, 1, 0.25f)]
     [InlineData(UIFillMethod.Vertical, 1, 10, 20, 100, 12.5f, 0, 0, 1, 0.25f)]
-    public void LinearFillCutsRectAndPictureAlike(UIFillMethod method, int origin, float x, float y, float w, float h, float u, float v, float uw, float vh)
+    public void Linear_fill_cuts_rect_and_picture_alike(UIFillMethod method, int origin, float x, float y, float w, float h, float u, float v, float uw, float vh)
     {
         var (dest, uv) = UIGeometry.LinearFill(new UIRect(10, 20, 100, 50), new UIRect(0, 0, 1, 1), method, 0.25f, origin);
         Assert.Equal(new UIRect(x, y, w, h), dest);
@@ -23,7 +23,7 @@ public class UIGeometryTests
     [Theory]
     [InlineData(true, 100f)]
     [InlineData(false, 0f)]
-    public void QuarterFromTopTurnsTheWayAsked(bool clockwise, float sideX)
+    public void Quarter_from_top_turns_the_way_asked(bool clockwise, float sideX)
     {
         Span<Vector2> pts = stackalloc Vector2[UIGeometry.MaxRadialPoints];
         int n = UIGeometry.RadialOutline(new UIRect(0, 0, 100, 100), 0.25f, 2, clockwise, pts);
@@ -40,7 +40,7 @@ public class UIGeometryTests
     [InlineData(100, 100, 1f, 3)]
     [InlineData(200, 100, 0.5f, 0)]
     [InlineData(200, 100, 1f, 1)]
-    public void FanCoversTheFilledShareOfTheRect(float w, float h, float amount, int origin)
+    public void Fan_covers_the_filled_share_of_the_rect(float w, float h, float amount, int origin)
     {
         // On a square every eighth of the turn covers an eighth of the area; half a turn is half of any rect.
         var rect = new UIRect(5, 7, w, h);
@@ -55,7 +55,7 @@ public class UIGeometryTests
     }
 
     [Fact]
-    public void EmptyRadialFillHasNoOutline()
+    public void Empty_radial_fill_has_no_outline()
     {
         Span<Vector2> pts = stackalloc Vector2[UIGeometry.MaxRadialPoints];
         Assert.Equal(0, UIGeometry.RadialOutline(new UIRect(0, 0, 10, 10), 0f, 0, true, pts));
@@ -63,7 +63,7 @@ public class UIGeometryTests
     }
 
     [Fact]
-    public void NineSliceKeepsScaledCornersAndStretchesTheMiddle()
+    public void Nine_slice_keeps_scaled_corners_and_stretches_the_middle()
     {
         var pieces = new (UIRect dest, UIRect source)[9];
         int n = UIGeometry.NineSlice(new UIRect(0, 0, 100, 60), new UIRect(0, 0, 32, 32), new UIBorder(8, 8, 8, 8), 2f, pieces);
@@ -74,7 +74,7 @@ public class UIGeometryTests
     }
 
     [Fact]
-    public void NineSliceNarrowerThanItsBordersShrinksThemAndDropsTheMiddle()
+    public void Nine_slice_narrower_than_its_borders_shrinks_them_and_drops_the_middle()
     {
         var pieces = new (UIRect dest, UIRect source)[9];
         int n = UIGeometry.NineSlice(new UIRect(0, 0, 20, 60), new UIRect(0, 0, 32, 32), new UIBorder(8, 8, 8, 8), 2f, pieces);
@@ -85,7 +85,7 @@ public class UIGeometryTests
     }
 
     [Fact]
-    public void RichSegmentsSplitAtColourChangesAndTakeTheBaseAlpha()
+    public void Rich_segments_split_at_colour_changes_and_take_the_base_alpha()
     {
         var gold = new Color(1f, 0.84f, 0f);
         var spans = new List<RichSpan> { new(6, 4, gold), new(12, 2, Color.black) };
@@ -108,7 +108,7 @@ public class UIGeometryTests
     [InlineData(UIHAlign.Left, UIVAlign.Top, 10, 20)]
     [InlineData(UIHAlign.Center, UIVAlign.Middle, 50, 55)]
     [InlineData(UIHAlign.Right, UIVAlign.Bottom, 90, 90)]
-    public void TextBlocksAlignInTheirRect(UIHAlign h, UIVAlign v, float x, float y)
+    public void Text_blocks_align_in_their_rect(UIHAlign h, UIVAlign v, float x, float y)
     {
         var rect = new UIRect(10, 20, 120, 100);
         Assert.Equal(x, UIGeometry.LineX(rect, 40, h));

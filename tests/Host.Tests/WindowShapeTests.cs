@@ -21,7 +21,7 @@ public sealed class WindowShapeTests
     ];
 
     [DisplayFact]
-    public void EveryButtonIsInsideTheWindowAndOnNoOtherButtonAtEveryShape()
+    public void Every_button_is_inside_the_window_and_on_no_other_button_at_every_shape()
     {
         string dir = Path.Combine(Path.GetTempPath(), "zorvalee-shapes-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);

@@ -6,7 +6,7 @@ namespace Zorvalee.Host.Tests;
 public class WindowTests
 {
     [DisplayFact]
-    public void DemoFrameShowsSkyTrackRunnerAndTheUIOverlay()
+    public void Demo_frame_shows_sky_track_runner_and_the_UI_overlay()
     {
         string dir = Path.Combine(Path.GetTempPath(), "zorvalee-window-" + Guid.NewGuid().ToString("N"));
         string shot = Path.Combine(dir, "frame.png");

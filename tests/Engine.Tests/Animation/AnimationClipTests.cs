@@ -20,7 +20,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void LoopingClipWrapsAndCountsPasses()
+    public void Looping_clip_wraps_and_counts_passes()
     {
         var go = new GameObject("x");
         var a = Attach(go, Single(Slide("loop", 1f, 8f, loop: true)));
@@ -31,7 +31,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void OneShotClipHoldsItsLastPose()
+    public void One_shot_clip_holds_its_last_pose()
     {
         var go = new GameObject("x");
         Attach(go, Single(Slide("once", 1f, 8f)));
@@ -40,7 +40,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void ClipMovesNamedPartsOnly()
+    public void Clip_moves_named_parts_only()
     {
         var root = new GameObject("hero");
         var body = new GameObject("Body");
@@ -64,7 +64,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void PropertyTrackDrivesAnimatedPropertiesOfThePart()
+    public void Property_track_drives_animated_properties_of_the_part()
     {
         var root = new GameObject("menu");
         var panel = new GameObject("Panel");
@@ -83,7 +83,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void EventsFireOncePerPassWithTheirArguments()
+    public void Events_fire_once_per_pass_with_their_arguments()
     {
         var go = new GameObject("hero");
         var sink = go.AddComponent<EventSink>();
@@ -105,7 +105,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void OneShotEventFiresOnceEvenWhenTheClipHasEnded()
+    public void One_shot_event_fires_once_even_when_the_clip_has_ended()
     {
         var go = new GameObject("hero");
         var sink = go.AddComponent<EventSink>();
@@ -117,7 +117,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void EventsOfALongFrameStillFireForEveryPass()
+    public void Events_of_a_long_frame_still_fire_for_every_pass()
     {
         var go = new GameObject("hero");
         var sink = go.AddComponent<EventSink>();
@@ -129,7 +129,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void InstantiatedAnimatorPlaysItsOwnParts()
+    public void Instantiated_animator_plays_its_own_parts()
     {
         var template = new GameObject("hero");
         var body = new GameObject("Body");
@@ -156,14 +156,14 @@ public class AnimationClipTests
     [InlineData(CurveInterpolation.Smooth, 1f, 1f)]
     [InlineData(CurveInterpolation.Linear, 2f, 1f)]
     [InlineData(CurveInterpolation.Linear, -1f, 0f)]
-    public void CurveInterpolatesBetweenTwoKeys(CurveInterpolation mode, float time, float expected)
+    public void Curve_interpolates_between_two_keys(CurveInterpolation mode, float time, float expected)
     {
         var curve = new AnimationCurve(new Keyframe(1f, 1f), new Keyframe(0f, 0f)) { interpolation = mode };
         Assert.Equal(expected, curve.Evaluate(time), 5);
     }
 
     [Fact]
-    public void SmoothCurvePassesThroughInnerKeysWithoutCorners()
+    public void Smooth_curve_passes_through_inner_keys_without_corners()
     {
         var curve = new AnimationCurve(new Keyframe(0, 0), new Keyframe(1, 2), new Keyframe(2, 0)) { interpolation = CurveInterpolation.Smooth };
         Assert.Equal(2f, curve.Evaluate(1f), 5);
@@ -175,7 +175,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void PlayingAndCrossfadingDoNotAllocatePerFrame()
+    public void Playing_and_crossfading_do_not_allocate_per_frame()
     {
         var root = new GameObject("hero");
         var body = new GameObject("Body");

@@ -12,7 +12,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void TriggerTakesTheTransitionAndIsConsumed()
+    public void Trigger_takes_the_transition_and_is_consumed()
     {
         var c = new AnimatorController();
         c.AddTrigger("Jump");
@@ -38,7 +38,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void ResetTriggerBeforeTheFrameCancelsTheTransition()
+    public void Reset_trigger_before_the_frame_cancels_the_transition()
     {
         var c = new AnimatorController();
         c.AddTrigger("Go");
@@ -60,7 +60,7 @@ public class AnimatorStateMachineTests
     [InlineData(AnimatorConditionMode.Greater, 2, 2, false)]
     [InlineData(AnimatorConditionMode.Less, 2, 1, true)]
     [InlineData(AnimatorConditionMode.Less, 2, 2, false)]
-    public void IntConditions(AnimatorConditionMode mode, int threshold, int value, bool moves)
+    public void Int_conditions(AnimatorConditionMode mode, int threshold, int value, bool moves)
     {
         var c = new AnimatorController();
         c.AddInt("Lane", 0);
@@ -78,7 +78,7 @@ public class AnimatorStateMachineTests
     [InlineData(AnimatorConditionMode.Greater, 0.5f, 0.5f, false)]
     [InlineData(AnimatorConditionMode.Less, 0.5f, 0.25f, true)]
     [InlineData(AnimatorConditionMode.Less, 0.5f, 0.5f, false)]
-    public void FloatConditions(AnimatorConditionMode mode, float threshold, float value, bool moves)
+    public void Float_conditions(AnimatorConditionMode mode, float threshold, float value, bool moves)
     {
         var c = new AnimatorController();
         c.AddFloat("Speed");
@@ -91,7 +91,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void BoolConditionsNeedEveryConditionAndFollowTheDefault()
+    public void Bool_conditions_need_every_condition_and_follow_the_default()
     {
         var c = new AnimatorController();
         c.AddBool("Grounded", defaultValue: true);
@@ -116,7 +116,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void AnyStateTransitionLeavesEveryStateButDoesNotRestartItsDestination()
+    public void Any_state_transition_leaves_every_state_but_does_not_restart_its_destination()
     {
         var c = new AnimatorController();
         c.AddTrigger("Die");
@@ -146,7 +146,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void ExitTimeWaitsForTheClipToPlayThatFar()
+    public void Exit_time_waits_for_the_clip_to_play_that_far()
     {
         var c = new AnimatorController();
         c.AddState("Land", Slide("land", 1f, 1f)).AddTransition("Idle").WithExitTime(1f);
@@ -161,7 +161,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void LoopingExitTimeIsOfferedOncePerPass()
+    public void Looping_exit_time_is_offered_once_per_pass()
     {
         var c = new AnimatorController();
         c.AddBool("Stop");
@@ -178,7 +178,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void PlayAndRebindJumpAndReturnToTheDefaultState()
+    public void Play_and_rebind_jump_and_return_to_the_default_state()
     {
         var c = new AnimatorController();
         c.AddInt("Lane", 1);
@@ -202,7 +202,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void ReenablingStartsOverUnlessAskedToKeepState()
+    public void Reenabling_starts_over_unless_asked_to_keep_state()
     {
         var c = new AnimatorController();
         c.AddTrigger("Open");
@@ -226,7 +226,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void CrossfadeBlendsThePosesOverItsDuration()
+    public void Crossfade_blends_the_poses_over_its_duration()
     {
         var c = new AnimatorController();
         c.AddTrigger("Go");
@@ -251,7 +251,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void UnscaledAnimatorRunsWhileTimeIsFrozen()
+    public void Unscaled_animator_runs_while_time_is_frozen()
     {
         var c = new AnimatorController();
         c.AddState("Slide", Slide("slide", 1f, 1f));
@@ -267,7 +267,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void SpeedScalesPlayback()
+    public void Speed_scales_playback()
     {
         var c = new AnimatorController();
         c.AddState("Slide", Slide("slide", 1f, 1f), speed: 2f);

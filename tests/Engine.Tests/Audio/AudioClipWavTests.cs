@@ -7,7 +7,7 @@ namespace Zorvalee.Engine.Tests.Audio;
 public class AudioClipWavTests
 {
     [Fact]
-    public void StereoClipEncodesHeaderAndClampedSamples()
+    public void Stereo_clip_encodes_header_and_clamped_samples()
     {
         var clip = new AudioClip("t", new[] { 0f, 1f, -1f, 0.5f, 2f, float.NaN }, 22050, channels: 2);
         Assert.Equal(3, clip.samples);
@@ -34,7 +34,7 @@ public class AudioClipWavTests
     }
 
     [Fact]
-    public void InvalidShapesAreRejected()
+    public void Invalid_shapes_are_rejected()
     {
         Assert.Throws<ArgumentException>(() => new AudioClip("odd", new float[3], 44100, channels: 2));
         Assert.Throws<ArgumentOutOfRangeException>(() => new AudioClip("surround", new float[6], 44100, channels: 6));

@@ -16,7 +16,7 @@ public class AudioPoolTests
     private static AudioClip Clip(float seconds) => new("blip", new float[(int)(seconds * 1000)], 1000);
 
     [Fact]
-    public void BeyondTheCapTheOldestVoicesAreStolen()
+    public void Beyond_the_cap_the_oldest_voices_are_stolen()
     {
         AudioPool.MaxVoices = 4;
         var ids = Enumerable.Range(0, 6).Select(_ => AudioPool.PlayOneShot(Clip(1f))).ToArray();
@@ -29,7 +29,7 @@ public class AudioPoolTests
     }
 
     [Fact]
-    public void FinishedVoicesFreeTheirSlots()
+    public void Finished_voices_free_their_slots()
     {
         Assert.Equal(AudioPool.DefaultMaxVoices, AudioPool.MaxVoices);
         int longOne = AudioPool.PlayOneShot(Clip(5f));
@@ -47,7 +47,7 @@ public class AudioPoolTests
     }
 
     [Fact]
-    public void PoolPassesVolumeAndPitchAndIgnoresMissingClips()
+    public void Pool_passes_volume_and_pitch_and_ignores_missing_clips()
     {
         Assert.Equal(0, AudioPool.PlayOneShot(null));
         int id = AudioPool.PlayOneShot(Clip(1f), 0.3f, 1.5f);

@@ -38,7 +38,7 @@ public class AudioSourceTests
     [InlineData(1f, 0.9f, 1.1f)]
     [InlineData(2f, 0.45f, 0.55f)]
     [InlineData(0.5f, 1.9f, 2.1f)]
-    public void NonLoopingClipPlaysForItsLengthOverPitch(float pitch, float stillPlayingAt, float doneBy)
+    public void Non_looping_clip_plays_for_its_length_over_pitch(float pitch, float stillPlayingAt, float doneBy)
     {
         var src = Source(Clip(1f), pitch: pitch);
         src.Play();
@@ -51,7 +51,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void LoopKeepsPlayingAndWrapsItsTime()
+    public void Loop_keeps_playing_and_wraps_its_time()
     {
         var src = Source(Clip(1f), loop: true);
         src.Play();
@@ -62,7 +62,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void AudioRunsOnRealTimeWhileTheGameIsFrozen()
+    public void Audio_runs_on_real_time_while_the_game_is_frozen()
     {
         var src = Source(Clip(1f));
         src.Play();
@@ -72,7 +72,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PauseHoldsThePositionUntilUnpaused()
+    public void Pause_holds_the_position_until_unpaused()
     {
         var src = Source(Clip(1f));
         src.Play();
@@ -91,7 +91,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayRestartsAndStopEndsEverythingIncludingOneShots()
+    public void Play_restarts_and_stop_ends_everything_including_one_shots()
     {
         var src = Source(Clip(1f));
         src.Play();
@@ -112,7 +112,7 @@ public class AudioSourceTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void SourceGoesQuietWhenItStopsBeingActive(string how)
+    public void Source_goes_quiet_when_it_stops_being_active(string how)
     {
         var src = Source(Clip(5f), loop: true);
         src.Play();
@@ -131,7 +131,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void PlayOnAwakeStartsWhenEnabledEvenWhenTheClipIsSetAfterAdding()
+    public void Play_on_awake_starts_when_enabled_even_when_the_clip_is_set_after_adding()
     {
         var src = new GameObject("music").AddComponent<AudioSource>();
         src.clip = Clip(1f);
@@ -146,7 +146,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void MasterVolumeAndMuteScaleWhatTheDeviceGets()
+    public void Master_volume_and_mute_scale_what_the_device_gets()
     {
         var src = Source(Clip(5f));
         src.volume = 0.5f;

@@ -33,7 +33,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void EveryClipExistsWithItsLengthAndIsAudibleWithoutClipping(string name, float minSeconds, float maxSeconds)
+    public void Every_clip_exists_with_its_length_and_is_audible_without_clipping(string name, float minSeconds, float maxSeconds)
     {
         Assert.True(_clips.Value.TryGetValue(name, out var clip), $"missing clip {name}");
         Assert.Equal(name, clip.name);
@@ -57,7 +57,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void CreateAllHasExactlyTheNamedClips()
+    public void Create_all_has_exactly_the_named_clips()
     {
         var expected = SoundSynth.EffectNames.Concat(SoundSynth.LoopNames).Order().ToArray();
         Assert.Equal(expected, _clips.Value.Keys.Order().ToArray());
@@ -66,7 +66,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(OneShots))]
-    public void OneShotsStartAndEndAtSilence(string name)
+    public void One_shots_start_and_end_at_silence(string name)
     {
         var data = _clips.Value[name].data;
         Assert.True(Math.Abs(data[0]) < 1e-3f, $"{name} starts at {data[0]}");
@@ -77,7 +77,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void LoopsWrapWithoutAJump(string name)
+    public void Loops_wrap_without_a_jump(string name)
     {
         var data = _clips.Value[name].data;
         double steps = 0;
@@ -92,7 +92,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameSoundsAndAnotherSeedOtherNoise()
+    public void The_same_seed_gives_the_same_sounds_and_another_seed_other_noise()
     {
         var a = SoundSynth.Create("crash", 3);
         var b = SoundSynth.Create("crash", 3);
@@ -103,5 +103,5 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void UnknownNamesAreRejected() => Assert.Throws<ArgumentException>(() => SoundSynth.Create("kazoo"));
+    public void Unknown_names_are_rejected() => Assert.Throws<ArgumentException>(() => SoundSynth.Create("kazoo"));
 }

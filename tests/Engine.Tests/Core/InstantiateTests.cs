@@ -28,7 +28,7 @@ public class InstantiateTests
     public InstantiateTests() => EngineStatics.ResetAll();
 
     [Fact]
-    public void CopyRepointsReferencesInsideTheTreeAndSharesOutsideOnes()
+    public void Copy_repoints_references_inside_the_tree_and_shares_outside_ones()
     {
         var outside = new GameObject("outside");
         var root = new GameObject("root");
@@ -70,7 +70,7 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void CopyOfAnInactiveTemplateStaysInactiveWithoutAwake()
+    public void Copy_of_an_inactive_template_stays_inactive_without_awake()
     {
         var template = new GameObject("t");
         template.AddComponent<Linker>();
@@ -83,7 +83,7 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void InstantiatingAComponentReturnsItsCounterpart()
+    public void Instantiating_a_component_returns_its_counterpart()
     {
         var root = new GameObject("r");
         var l = root.AddComponent<Linker>();

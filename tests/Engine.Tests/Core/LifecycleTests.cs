@@ -11,7 +11,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void HooksRunInTheDocumentedOrder()
+    public void Hooks_run_in_the_documented_order()
     {
         var go = new GameObject("a");
         go.AddComponent<Probe>().tagName = "a";
@@ -27,7 +27,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ObjectCreatedDuringUpdateStartsAndUpdatesFromTheNextFrame()
+    public void Object_created_during_update_starts_and_updates_from_the_next_frame()
     {
         var spawner = new GameObject("s").AddComponent<Probe>();
         spawner.tagName = "s";
@@ -53,7 +53,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DeactivatingAParentDisablesChildrenAndReactivatingEnablesThem()
+    public void Deactivating_a_parent_disables_children_and_reactivating_enables_them()
     {
         var parent = new GameObject("parent");
         var child = new GameObject("child");
@@ -69,7 +69,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentAddedToAnInactiveObjectAwakesWhenItIsFirstActivated()
+    public void Component_added_to_an_inactive_object_awakes_when_it_is_first_activated()
     {
         var go = new GameObject("x");
         go.SetActive(false);
@@ -81,7 +81,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void FixedStepsFollowScaledTimeWithCarryOver()
+    public void Fixed_steps_follow_scaled_time_with_carry_over()
     {
         var p = new GameObject("f").AddComponent<Probe>();
         World.Frame(0f);
@@ -101,7 +101,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void MessagesReachEveryBehaviourWithTheirArgument()
+    public void Messages_reach_every_behaviour_with_their_argument()
     {
         var go = new GameObject("m");
         go.AddComponent<Probe>().tagName = "one";
@@ -112,7 +112,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void RoutinesWaitGameSecondsNestAndStopWithTheirObject()
+    public void Routines_wait_game_seconds_nest_and_stop_with_their_object()
     {
         var p = new GameObject("r").AddComponent<Probe>();
         var steps = new List<string>();

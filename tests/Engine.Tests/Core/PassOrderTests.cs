@@ -21,7 +21,7 @@ public class PassOrderTests
     private static string[] Updates() => Probe.Log.Where(e => e.EndsWith(".Update", StringComparison.Ordinal)).ToArray();
 
     [Fact]
-    public void EnablingAndDisablingDuringTheUpdatePassKeepsCreationOrder()
+    public void Enabling_and_disabling_during_the_update_pass_keeps_creation_order()
     {
         var a = Make("a");
         var b = Make("b");
@@ -58,7 +58,7 @@ public class PassOrderTests
     }
 
     [Fact]
-    public void PooledObjectsRejoinTheirPlaceWhenActivatedAgain()
+    public void Pooled_objects_rejoin_their_place_when_activated_again()
     {
         var pool = new GameObject("pool");
         var first = Make("first");
@@ -147,7 +147,7 @@ public class PassOrderTests
     }
 
     [Fact]
-    public void ASystemAddedDuringAPhaseJoinsTheNextPhaseWithoutBreakingTheFrame()
+    public void A_system_added_during_a_phase_joins_the_next_phase_without_breaking_the_frame()
     {
         World.AddSystem(new MakesASystem());
         World.Frame(1f / 60f);

@@ -20,7 +20,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void DelayZeroRunsOnTheNextFrameNotThisOne()
+    public void Delay_zero_runs_on_the_next_frame_not_this_one()
     {
         var p = NewProbe();
         p.Invoke(nameof(Probe.Ping), 0f);
@@ -32,7 +32,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void FrameLandingExactlyOnTheDueTimeRunsTheCall()
+    public void Frame_landing_exactly_on_the_due_time_runs_the_call()
     {
         var p = NewProbe();
         p.Invoke(nameof(Probe.Ping), 0.1f);
@@ -45,7 +45,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void CallNotDueYetWaits()
+    public void Call_not_due_yet_waits()
     {
         var p = NewProbe();
         p.Invoke(nameof(Probe.Ping), 0.1f);
@@ -57,7 +57,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void CancelInsideACallbackStopsALaterCallOfTheSameBatch()
+    public void Cancel_inside_a_callback_stops_a_later_call_of_the_same_batch()
     {
         var p = NewProbe();
         p.InvokeAction("first", () => p.CancelInvoke(nameof(Probe.Ping)), 0.02f);
@@ -68,7 +68,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void RepeatingRunsAtItsRateUntilCancelled()
+    public void Repeating_runs_at_its_rate_until_cancelled()
     {
         var p = NewProbe();
         p.InvokeRepeating(nameof(Probe.Ping), 0.1f, 0.1f);
@@ -86,7 +86,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void TimeScaleZeroFreezesScaledCallsButNotRealTimeRoutines()
+    public void Time_scale_zero_freezes_scaled_calls_but_not_real_time_routines()
     {
         var p = NewProbe();
         p.Invoke(nameof(Probe.Ping), 0.05f);
@@ -115,7 +115,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void DisablingTheBehaviourCancelsItsPendingCalls()
+    public void Disabling_the_behaviour_cancels_its_pending_calls()
     {
         var p = NewProbe();
         p.Invoke(nameof(Probe.Ping), 0.02f);
@@ -126,7 +126,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void DueCallsRunInDueOrderThenInOrderMade()
+    public void Due_calls_run_in_due_order_then_in_order_made()
     {
         var p = NewProbe();
         var order = new List<string>();
@@ -138,7 +138,7 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void UnknownOperationNameIsLoggedNotThrown()
+    public void Unknown_operation_name_is_logged_not_thrown()
     {
         var p = NewProbe();
         var errors = new List<string>();

@@ -16,7 +16,7 @@ public class TransformTests
     [InlineData(10, 20, 30)]
     [InlineData(0, 0, 45)]
     [InlineData(300, 200, 100)]
-    public void EulerAnglesRoundTrip(float x, float y, float z)
+    public void Euler_angles_round_trip(float x, float y, float z)
     {
         var q = MathUtil.FromEuler(new Vector3(x, y, z));
         var back = MathUtil.FromEuler(MathUtil.ToEuler(q));
@@ -24,7 +24,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void YawNinetyTurnsForwardToTheRight()
+    public void Yaw_ninety_turns_forward_to_the_right()
     {
         var go = new GameObject();
         go.transform.LocalEulerAngles = new Vector3(0, 90, 0);
@@ -32,7 +32,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void WorldAndLocalPointsConvertThroughAScaledRotatedParent()
+    public void World_and_local_points_convert_through_a_scaled_rotated_parent()
     {
         var parent = new GameObject("p");
         parent.transform.LocalPosition = new Vector3(10, 0, 0);
@@ -46,7 +46,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void SetParentKeepsOrDropsTheWorldPosition()
+    public void Set_parent_keeps_or_drops_the_world_position()
     {
         var parent = new GameObject("p");
         parent.transform.Position = new Vector3(5, 0, 0);
@@ -61,7 +61,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void FindsByNameAndPathAndDepthFirst()
+    public void Finds_by_name_and_path_and_depth_first()
     {
         var root = new GameObject("root");
         var a = new GameObject("a");
@@ -77,7 +77,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void LookAtPointsForwardAtTheTarget()
+    public void Look_at_points_forward_at_the_target()
     {
         var go = new GameObject();
         go.transform.Position = new Vector3(0, 5, -10);
@@ -86,7 +86,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void CachedWorldValuesFollowEveryChangeUpTheChain()
+    public void Cached_world_values_follow_every_change_up_the_chain()
     {
         var root = new GameObject("root").transform;
         var mid = new GameObject("mid").transform;

@@ -30,7 +30,7 @@ public sealed class DeviceInfoTests : IDisposable
     [InlineData("https://example.org/%20spaced")]
     [InlineData("mailto:support@example.org")]
     [InlineData("mailto:support@example.org?subject=Hi%20there")]
-    public void OpenUrlHandsAcceptedLinksToTheOpenerUnchanged(string url)
+    public void Open_url_hands_accepted_links_to_the_opener_unchanged(string url)
     {
         Assert.True(DeviceInfo.OpenUrl(url));
         Assert.Equal(new[] { url }, _opened);
@@ -55,14 +55,14 @@ public sealed class DeviceInfoTests : IDisposable
     [InlineData("https://example.org/\t")]
     [InlineData(" https://example.org/")]
     [InlineData("-https://example.org/")]
-    public void OpenUrlRefusesEverythingElseWithoutCallingTheOpener(string url)
+    public void Open_url_refuses_everything_else_without_calling_the_opener(string url)
     {
         Assert.False(DeviceInfo.OpenUrl(url));
         Assert.Empty(_opened);
     }
 
     [Fact]
-    public void FileLinksOpenOnlyForFilesInsideTheLocalPagesFolder()
+    public void File_links_open_only_for_files_inside_the_local_pages_folder()
     {
         using var tmp = new TempFolder();
         string pages = Directory.CreateDirectory(tmp.File("legal")).FullName;
@@ -94,14 +94,14 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void OpenUrlReportsAFailingOpener()
+    public void Open_url_reports_a_failing_opener()
     {
         DeviceInfo.UrlOpener = _ => throw new InvalidOperationException("no browser");
         Assert.False(DeviceInfo.OpenUrl("https://example.org/"));
     }
 
     [Fact]
-    public void ManualClockDrivesNow()
+    public void Manual_clock_drives_now()
     {
         var clock = new ManualClock(new DateTime(2025, 3, 31, 23, 30, 0));
         DeviceInfo.SetClock(clock);
@@ -115,7 +115,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void DeviceIdIsStoredOncePerDataFolder()
+    public void Device_id_is_stored_once_per_data_folder()
     {
         using var a = new TempFolder();
         using var b = new TempFolder();
@@ -134,7 +134,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void DeviceIdReplacesAnUnreadableFile()
+    public void Device_id_replaces_an_unreadable_file()
     {
         using var a = new TempFolder();
         File.WriteAllText(a.File("device-id"), "not a guid");
@@ -152,11 +152,11 @@ public sealed class DeviceInfoTests : IDisposable
     [InlineData("zh-Hans-CN", "Chinese")]
     [InlineData("fr", "French")]
     [InlineData("", "English")]
-    public void LanguageIsTheEnglishNameOfTheCulturesLanguage(string culture, string expected)
+    public void Language_is_the_english_name_of_the_cultures_language(string culture, string expected)
         => Assert.Equal(expected, DeviceInfo.LanguageOf(CultureInfo.GetCultureInfo(culture)));
 
     [Fact]
-    public void SystemLanguageFollowsTheUiCultureUnlessSet()
+    public void System_language_follows_the_ui_culture_unless_set()
     {
         var saved = CultureInfo.CurrentUICulture;
         try
@@ -173,7 +173,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void SaveDirOnTheCommandLineMovesTheDataFolder()
+    public void Save_dir_on_the_command_line_moves_the_data_folder()
     {
         using var a = new TempFolder();
         Assert.True(DeviceInfo.ApplyCommandLine(new[] { "--windowed", "--save-dir", a.Path }));
@@ -183,7 +183,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void ToastLastsItsRealSecondsEvenWhenGameTimeIsFrozen()
+    public void Toast_lasts_its_real_seconds_even_when_game_time_is_frozen()
     {
         World.Frame(0.5f);
         Time.timeScale = 0f;
@@ -197,7 +197,7 @@ public sealed class DeviceInfoTests : IDisposable
     }
 
     [Fact]
-    public void QuitSavesPreferencesWrittenOnQuitThenAsksTheHostToClose()
+    public void Quit_saves_preferences_written_on_quit_then_asks_the_host_to_close()
     {
         using var a = new TempFolder();
         string path = a.File("prefs.json");

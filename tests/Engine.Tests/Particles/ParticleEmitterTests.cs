@@ -32,7 +32,7 @@ public class ParticleEmitterTests
     [InlineData(25, 200, 25)]
     [InlineData(25, 10, 10)]
     [InlineData(0, 200, 0)]
-    public void BurstEmitsAtOnceUpToTheCapacity(int burst, int max, int expected)
+    public void Burst_emits_at_once_up_to_the_capacity(int burst, int max, int expected)
     {
         var e = Emitter(x => { x.burst = burst; x.maxParticles = max; });
         World.Frame(Dt);
@@ -42,7 +42,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ParticlesDieAtTheEndOfTheirLifetime()
+    public void Particles_die_at_the_end_of_their_lifetime()
     {
         var e = Emitter(x => { x.burst = 10; x.startLifetime = 1f; x.loop = false; x.duration = 0.5f; });
         Run(0.9f);
@@ -55,7 +55,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void EmissionRateGivesThatManyParticlesPerSecond()
+    public void Emission_rate_gives_that_many_particles_per_second()
     {
         var e = Emitter(x => { x.emissionRate = 30; x.duration = 10; });
         Run(1f);
@@ -65,7 +65,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void NonLoopingEmitterStopsAfterItsDurationButLoopingOneRepeatsItsBurst()
+    public void Non_looping_emitter_stops_after_its_duration_but_looping_one_repeats_its_burst()
     {
         var once = Emitter(x => { x.emissionRate = 20; x.duration = 1f; x.loop = false; });
         var looping = Emitter(x => { x.burst = 5; x.duration = 0.5f; });
@@ -82,7 +82,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void StopEndsEmissionAndClearRemovesTheParticles()
+    public void Stop_ends_emission_and_clear_removes_the_particles()
     {
         var e = Emitter(x => { x.emissionRate = 30; x.duration = 10; });
         Run(0.5f);
@@ -97,7 +97,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void TheSameSeedPlaysTheSameEffect()
+    public void The_same_seed_plays_the_same_effect()
     {
         static ParticleEmitter Spray(int seed) => Emitter(x =>
         {
@@ -126,7 +126,7 @@ public class ParticleEmitterTests
     [Theory]
     [InlineData(ParticleSimulationSpace.Local, 5f)]
     [InlineData(ParticleSimulationSpace.World, 0f)]
-    public void MovingTheEmitterCarriesOnlyLocalParticles(ParticleSimulationSpace space, float expectedX)
+    public void Moving_the_emitter_carries_only_local_particles(ParticleSimulationSpace space, float expectedX)
     {
         var e = Emitter(x => { x.burst = 1; x.startSpeed = 0f; x.shape = ParticleShape.Point; x.simulationSpace = space; });
         World.Frame(Dt);
@@ -136,7 +136,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ParticlesFallShrinkAndFadeOverTheirLife()
+    public void Particles_fall_shrink_and_fade_over_their_life()
     {
         var e = Emitter(x =>
         {
@@ -160,7 +160,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void DisablingClearsAndUnregistersAndFinishedEffectsCanDestroyThemselves()
+    public void Disabling_clears_and_unregisters_and_finished_effects_can_destroy_themselves()
     {
         var e = Emitter(x => x.burst = 3);
         World.Frame(Dt);

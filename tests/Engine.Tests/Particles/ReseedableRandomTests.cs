@@ -12,7 +12,7 @@ public class ReseedableRandomTests
     [InlineData(-7)]
     [InlineData(int.MaxValue)]
     [InlineData(int.MinValue)]
-    public void Draws_the_seeded_Random_stream_again_after_a_reseed(int seed)
+    public void Draws_the_seeded_random_stream_again_after_a_reseed(int seed)
     {
         var reused = new ReseedableRandom(12345);
         for (int i = 0; i < 37; i++)

@@ -13,7 +13,7 @@ public class BroadPhaseTests
     }
 
     [Fact]
-    public void ABusyTrackStepsWithoutAllocatingAndKeepsItsContacts()
+    public void A_busy_track_steps_without_allocating_and_keeps_its_contacts()
     {
         Box("ground", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
         Box("zone", new Vector3(0, 0.5f, 0), new Vector3(3, 3, 3), trigger: true);
@@ -72,7 +72,7 @@ public class BroadPhaseTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void SweepReportsEveryOverlapABruteForceCheckFinds(int longAxis)
+    public void Sweep_reports_every_overlap_a_brute_force_check_finds(int longAxis)
     {
         var rng = new Random(7 + longAxis);
         var all = new List<Collider>();

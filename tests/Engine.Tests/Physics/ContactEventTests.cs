@@ -16,7 +16,7 @@ public class ContactEventTests
     }
 
     [Fact]
-    public void TriggerPassingThroughTheHeroEntersOnceStaysThenExitsOnce()
+    public void Trigger_passing_through_the_hero_enters_once_stays_then_exits_once()
     {
         var (_, heroRec) = Hero(new Vector3(0, 0.5f, 0), gravity: false, kinematic: true);
         var coin = Sphere("coin", new Vector3(0, 0.5f, 3f), 0.3f, trigger: true);
@@ -31,7 +31,7 @@ public class ContactEventTests
     }
 
     [Fact]
-    public void StaticTriggerWithoutAnyBodyReportsNothing()
+    public void Static_trigger_without_any_body_reports_nothing()
     {
         var zone = Box("zone", Vector3.Zero, trigger: true);
         var rec = zone.gameObject.AddComponent<ContactRecorder>();
@@ -41,7 +41,7 @@ public class ContactEventTests
     }
 
     [Fact]
-    public void FallingBodyLandsRestsOnTheGroundAndJumpsOff()
+    public void Falling_body_lands_rests_on_the_ground_and_jumps_off()
     {
         var ground = Box("ground", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
         var (hero, rec) = Hero(new Vector3(0, 5.5f, 0), sphere: true);
@@ -67,7 +67,7 @@ public class ContactEventTests
     }
 
     [Fact]
-    public void TheStaticSideIsToldAboutTheBodyToo()
+    public void The_static_side_is_told_about_the_body_too()
     {
         var ground = Box("ground", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
         var groundRec = ground.gameObject.AddComponent<ContactRecorder>();
@@ -81,7 +81,7 @@ public class ContactEventTests
     }
 
     [Fact]
-    public void DisabledOrInactiveColliderTakesNoPart()
+    public void Disabled_or_inactive_collider_takes_no_part()
     {
         var (_, rec) = Hero(new Vector3(0, 0.5f, 0), gravity: false, kinematic: true);
         var zone = Box("zone", new Vector3(0, 0.5f, 0), new Vector3(2, 2, 2), trigger: true);
@@ -106,7 +106,7 @@ public class ContactEventTests
     }
 
     [Fact]
-    public void IgnoredLayersNeverTouch()
+    public void Ignored_layers_never_touch()
     {
         int hero = Layers.NameToLayer("ZRB-Hero");
         int night = Layers.NameToLayer("ZRB-Night");

@@ -34,7 +34,7 @@ public class ContactPointTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void ContactLiesOnTheBarrierFaceThatWasHit(string face, bool sphereHero)
+    public void Contact_lies_on_the_barrier_face_that_was_hit(string face, bool sphereHero)
     {
         var barrier = Box("barrier", new Vector3(0, 0.5f, 5), layer: Layers.NameToLayer("ZRB-Barrier"));
         var (hero, rec) = face switch
@@ -79,7 +79,7 @@ public class ContactPointTests
     }
 
     [Fact]
-    public void LandingContactPointSitsUnderTheHeroOnTheTopFace()
+    public void Landing_contact_point_sits_under_the_hero_on_the_top_face()
     {
         var barrier = Box("barrier", new Vector3(0, 0.5f, 5));
         var (hero, rec) = Hero(new Vector3(0.2f, 2f, 5.1f));
@@ -94,7 +94,7 @@ public class ContactPointTests
     }
 
     [Fact]
-    public void ARecycledContactRecordDescribesTheNewContact()
+    public void A_recycled_contact_record_describes_the_new_contact()
     {
         // Records come back with their pair once a contact ends; the next contact must not show the old one.
         var first = Box("first", new Vector3(0, 0.5f, 0));

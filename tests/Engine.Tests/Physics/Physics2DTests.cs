@@ -27,7 +27,7 @@ public class Physics2DTests
     }
 
     [Fact]
-    public void PointerTouchesEachPegOnceAsTheWheelTurns()
+    public void Pointer_touches_each_peg_once_as_the_wheel_turns()
     {
         var wheel = Wheel(8, 2f);
         var pointer = new GameObject("pointer");
@@ -76,7 +76,7 @@ public class Physics2DTests
     }
 
     [Fact]
-    public void NoEventWithoutABodyOrWithoutATrigger()
+    public void No_event_without_a_body_or_without_a_trigger()
     {
         var a = new GameObject("a").AddComponent<CircleCollider2D>();
         a.isTrigger = true;

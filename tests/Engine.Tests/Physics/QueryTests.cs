@@ -28,7 +28,7 @@ public class QueryTests
     [InlineData(1, false, 100f, "ball", 9.5f)]
     [InlineData(Layers.All, false, 4.4f, null, 0f)]
     [InlineData(1 << 11, true, 100f, null, 0f)]
-    public void RaycastReportsTheNearestAcceptedColliderWithinRange(int mask, bool triggers, float length, string? expected, float distance)
+    public void Raycast_reports_the_nearest_accepted_collider_within_range(int mask, bool triggers, float length, string? expected, float distance)
     {
         var q = triggers ? QueryTriggerInteraction.UseGlobal : QueryTriggerInteraction.Ignore;
         bool hit = Physics.Raycast(Vector3.Zero, new Vector3(0, 0, 2), out RaycastHit h, length, mask, q);
@@ -45,7 +45,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void RaycastAllIsSortedAndTheGlobalTriggerSettingApplies()
+    public void Raycast_all_is_sorted_and_the_global_trigger_setting_applies()
     {
         Assert.Equal(new[] { "gate", "barrier", "ball" }, Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 50f).Select(h => h.gameObject!.name));
         Physics.queriesHitTriggers = false;
@@ -62,7 +62,7 @@ public class QueryTests
     [InlineData(1 << 8, QueryTriggerInteraction.UseGlobal, "barrier")]
     [InlineData(1, QueryTriggerInteraction.UseGlobal, "gate")]
     [InlineData(1 << 10, QueryTriggerInteraction.UseGlobal, "")]
-    public void OverlapSphereFiltersByMaskAndTriggers(int mask, QueryTriggerInteraction q, string expected)
+    public void Overlap_sphere_filters_by_mask_and_triggers(int mask, QueryTriggerInteraction q, string expected)
     {
         // Reaches the gate's far face (3.5) and the barrier's near face (4.5), not the ball (9.5).
         var center = new Vector3(0, 0, 4f);
@@ -76,7 +76,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void BoxColliderFollowsRotationScaleAndCentre()
+    public void Box_collider_follows_rotation_scale_and_centre()
     {
         var box = Box("turned", new Vector3(20, 0, 0));
         box.center = new Vector3(0, 0.5f, 0);
@@ -96,7 +96,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void StaticCollidersAreFoundWhereTheyAreAfterTheyOrAParentChanged()
+    public void Static_colliders_are_found_where_they_are_after_they_or_a_parent_changed()
     {
         // A still collider keeps its world shape between steps; every kind of change must still reach the queries.
         var block = new GameObject("block");

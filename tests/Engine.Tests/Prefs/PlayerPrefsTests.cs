@@ -30,7 +30,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void AllKindsSurviveAFileRoundTrip()
+    public void All_kinds_survive_a_file_round_trip()
     {
         PlayerPrefs.UseFileStore(_path);
         WriteSample();
@@ -43,7 +43,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void GettersFallBackToTheDefaultForMissingKeysAndOtherKinds()
+    public void Getters_fall_back_to_the_default_for_missing_keys_and_other_kinds()
     {
         PlayerPrefs.SetInt("n", 3);
         PlayerPrefs.SetString("s", "x");
@@ -62,7 +62,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void DeletionsAreSavedToo()
+    public void Deletions_are_saved_too()
     {
         PlayerPrefs.UseFileStore(_path);
         WriteSample();
@@ -75,7 +75,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void SaveWritesOnlyWhenSomethingChanged()
+    public void Save_writes_only_when_something_changed()
     {
         PlayerPrefs.UseFileStore(_path);
         PlayerPrefs.Save();
@@ -91,7 +91,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void ASaveKilledBeforeItsRenameLeavesThePreviousStoreReadable()
+    public void A_save_killed_before_its_rename_leaves_the_previous_store_readable()
     {
         PlayerPrefs.UseFileStore(_path);
         WriteSample();
@@ -112,7 +112,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void ACompleteTempFileIsUsedWhenTheFirstSaveNeverRenamed()
+    public void A_complete_temp_file_is_used_when_the_first_save_never_renamed()
     {
         PlayerPrefs.UseFileStore(_path);
         WriteSample();
@@ -128,7 +128,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void ATruncatedTempFileWithoutAMainFileIsDiscarded()
+    public void A_truncated_temp_file_without_a_main_file_is_discarded()
     {
         PlayerPrefs.UseFileStore(_path);
         WriteSample();
@@ -161,7 +161,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void ABrokenMainFileIsMovedAsideAndTheStoreStartsEmpty(byte[] content)
+    public void A_broken_main_file_is_moved_aside_and_the_store_starts_empty(byte[] content)
     {
         File.WriteAllBytes(_path, content);
         File.WriteAllText(_path + ".corrupt-1", "an older casualty");
@@ -181,7 +181,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void NumbersAreWrittenAndReadInvariantlyUnderAGermanCulture()
+    public void Numbers_are_written_and_read_invariantly_under_a_german_culture()
     {
         var saved = CultureInfo.CurrentCulture;
         try
@@ -209,7 +209,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void TheFileIsReadableJson()
+    public void The_file_is_readable_json()
     {
         PlayerPrefs.UseFileStore(_path);
         PlayerPrefs.SetString("b", "x");
@@ -224,7 +224,7 @@ public sealed class PlayerPrefsTests : PrefsFileFixture
     }
 
     [Fact]
-    public void AutoSaveWritesAtMostOncePerRealSecondWhileDirty()
+    public void Auto_save_writes_at_most_once_per_real_second_while_dirty()
     {
         PlayerPrefs.UseFileStore(_path);
         Time.timeScale = 0f;

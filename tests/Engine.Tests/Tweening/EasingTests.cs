@@ -16,7 +16,7 @@ public class EasingTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void StartsAtZeroEndsAtOneAndApproachesBothContinuously(Ease ease)
+    public void Starts_at_zero_ends_at_one_and_approaches_both_continuously(Ease ease)
     {
         Assert.Equal(0f, Easing.Evaluate(ease, 0f));
         Assert.Equal(1f, Easing.Evaluate(ease, 1f));
@@ -33,7 +33,7 @@ public class EasingTests
     [InlineData(Ease.InBack, Ease.OutBack)]
     [InlineData(Ease.InElastic, Ease.OutElastic)]
     [InlineData(Ease.InBounce, Ease.OutBounce)]
-    public void InIsOutMirrored(Ease @in, Ease @out)
+    public void In_is_out_mirrored(Ease @in, Ease @out)
     {
         for (float t = 0.05f; t < 1f; t += 0.1f)
         {
@@ -47,7 +47,7 @@ public class EasingTests
     [InlineData(Ease.InOutSine, Ease.InSine)]
     [InlineData(Ease.InOutExpo, Ease.InExpo)]
     [InlineData(Ease.InOutBounce, Ease.InBounce)]
-    public void InOutIsTheInCurveSqueezedIntoTheFirstHalfAndMirrored(Ease inOut, Ease @in)
+    public void In_out_is_the_in_curve_squeezed_into_the_first_half_and_mirrored(Ease inOut, Ease @in)
     {
         Assert.Equal(0.5f, Easing.Evaluate(inOut, 0.5f), 5);
         for (float t = 0.05f; t < 0.5f; t += 0.1f)
@@ -62,7 +62,7 @@ public class EasingTests
     [InlineData(Ease.OutElastic, 1f, 1.5f)]
     [InlineData(Ease.Spring, 1f, 1.5f)]
     [InlineData(Ease.InBack, -0.2f, 0f)]
-    public void OvershootingEasesLeaveTheRangeOnlyALittle(Ease ease, float lo, float hi)
+    public void Overshooting_eases_leave_the_range_only_a_little(Ease ease, float lo, float hi)
     {
         float extreme = ease == Ease.InBack ? float.MaxValue : float.MinValue;
         for (int i = 1; i < 100; i++)
@@ -75,7 +75,7 @@ public class EasingTests
     }
 
     [Fact]
-    public void OutOfRangeProgressIsClamped()
+    public void Out_of_range_progress_is_clamped()
     {
         Assert.Equal(0f, Easing.Evaluate(Ease.OutBack, -2f));
         Assert.Equal(1f, Easing.Evaluate(Ease.InBack, 3f));

@@ -30,7 +30,7 @@ public class TweenTests
 
     [Theory]
     [MemberData(nameof(EndEases))]
-    public void EveryEaseLandsExactlyOnTheTarget(Ease ease)
+    public void Every_ease_lands_exactly_on_the_target(Ease ease)
     {
         var go = new GameObject("x");
         go.transform.LocalPosition = new Vector3(0.1f, -3.3f, 7f);
@@ -50,7 +50,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void MidwayFollowsTheEase()
+    public void Midway_follows_the_ease()
     {
         var go = new GameObject("x");
         Tweens.MoveLocalX(go, 4f, 1f).SetEase(Ease.InQuad);
@@ -59,7 +59,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void DelayHoldsTheTweenAndItStartsFromWhereTheObjectIsThen()
+    public void Delay_holds_the_tween_and_it_starts_from_where_the_object_is_then()
     {
         var go = new GameObject("x");
         Tweens.MoveLocalX(go, 10f, 1f).SetDelay(0.5f);
@@ -74,7 +74,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void NamedCompletionArrivesOnceAtTheTargetWithItsParameter()
+    public void Named_completion_arrives_once_at_the_target_with_its_parameter()
     {
         var mover = new GameObject("mover");
         var listener = new GameObject("listener").AddComponent<CompletionSink>();
@@ -93,7 +93,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void UnscaledTweenRunsWhileTimeIsFrozen()
+    public void Unscaled_tween_runs_while_time_is_frozen()
     {
         var paused = new GameObject("pausedMenu");
         var world = new GameObject("world");
@@ -111,7 +111,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void StopFreezesWithoutCompletingAndCanPickOneKind()
+    public void Stop_freezes_without_completing_and_can_pick_one_kind()
     {
         var go = new GameObject("x");
         bool completed = false;
@@ -136,7 +136,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void IsMovingCoversOnlyMovesWhileTheyRun()
+    public void Is_moving_covers_only_moves_while_they_run()
     {
         var go = new GameObject("x");
         Tweens.Scale(go, Vector3.One * 2, 0.2f);
@@ -148,7 +148,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void NewMoveReplacesTheOlderMoveOnOverlappingAxes()
+    public void New_move_replaces_the_older_move_on_overlapping_axes()
     {
         var go = new GameObject("x");
         bool oldCompleted = false;
@@ -168,7 +168,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void PingPongGoesThereAndBackAndEndsByPassCount()
+    public void Ping_pong_goes_there_and_back_and_ends_by_pass_count()
     {
         var go = new GameObject("x");
         int done = 0;
@@ -183,7 +183,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void EndlessLoopRestartsFromTheStart()
+    public void Endless_loop_restarts_from_the_start()
     {
         var go = new GameObject("x");
         var t = Tweens.MoveLocalX(go, 4f, 1f).SetLoops(LoopType.Loop);
@@ -193,7 +193,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void TweenOnADestroyedObjectEndsSilently()
+    public void Tween_on_a_destroyed_object_ends_silently()
     {
         var go = new GameObject("x");
         var listener = new GameObject("listener").AddComponent<CompletionSink>();
@@ -207,7 +207,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void FadeDrivesAlphaAndReplacesAnOlderFade()
+    public void Fade_drives_alpha_and_replaces_an_older_fade()
     {
         var go = new GameObject("img");
         var image = go.AddComponent<FakeImage>();
@@ -220,7 +220,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void StaleHandleCannotTouchTheTweenThatReusedItsRecord()
+    public void Stale_handle_cannot_touch_the_tween_that_reused_its_record()
     {
         var a = new GameObject("a");
         var b = new GameObject("b");
@@ -236,7 +236,7 @@ public class TweenTests
     }
 
     [Fact]
-    public void RunningTweensDoNotAllocatePerFrame()
+    public void Running_tweens_do_not_allocate_per_frame()
     {
         var go = new GameObject("x");
         var img = go.AddComponent<FakeImage>();

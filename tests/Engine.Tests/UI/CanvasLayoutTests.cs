@@ -15,7 +15,7 @@ public sealed class CanvasLayoutTests : UIFixture
     [InlineData(900, 700, 0.875f)]  // height-bound: the canvas is 1029 x 800
     [InlineData(1920, 1080, 1.35f)]
     [InlineData(240, 1600, 0.5f)]
-    public void ScaleFactorFitsTheReferenceLayoutInsideTheScreen(int w, int h, float expected)
+    public void Scale_factor_fits_the_reference_layout_inside_the_screen(int w, int h, float expected)
     {
         Screen.SetSize(w, h);
         Assert.Equal(expected, canvas.scaleFactor, 4);
@@ -27,7 +27,7 @@ public sealed class CanvasLayoutTests : UIFixture
     [Theory]
     [InlineData(540, 960, 1.161895f)]  // sqrt(1.125 * 1.2)
     [InlineData(1920, 1080, 2.323790f)] // sqrt(4 * 1.35)
-    public void BlendedScaleIsTheGeometricMeanOfBothRatios(int w, int h, float expected)
+    public void Blended_scale_is_the_geometric_mean_of_both_ratios(int w, int h, float expected)
     {
         Screen.SetSize(w, h);
         canvas.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
@@ -46,7 +46,7 @@ public sealed class CanvasLayoutTests : UIFixture
 
     [Theory]
     [MemberData(nameof(AnchorCases))]
-    public void AnchorsPivotAndStretchPlaceTheRect(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, UIRect expected)
+    public void Anchors_pivot_and_stretch_place_the_rect(Vector2 aMin, Vector2 aMax, Vector2 pivot, Vector2 pos, Vector2 size, UIRect expected)
     {
         var panel = Box(canvas.transform, "Panel", 40, 100, 400, 600);
         var rt = RectTransform.Create("Child", panel.transform);
@@ -64,7 +64,7 @@ public sealed class CanvasLayoutTests : UIFixture
     }
 
     [Fact]
-    public void StretchedElementsFollowTheCanvasEdgesOnAnotherScreen()
+    public void Stretched_elements_follow_the_canvas_edges_on_another_screen()
     {
         Screen.SetSize(960, 1200);
         var bar = RectTransform.Create("TopBar", canvas.transform);
@@ -82,7 +82,7 @@ public sealed class CanvasLayoutTests : UIFixture
     }
 
     [Fact]
-    public void SetSizeWithCurrentAnchorsKeepsStretchAnchors()
+    public void Set_size_with_current_anchors_keeps_stretch_anchors()
     {
         var panel = Box(canvas.transform, "Panel", 0, 0, 300, 200);
         var rt = RectTransform.Create("Child", panel.transform);
@@ -95,7 +95,7 @@ public sealed class CanvasLayoutTests : UIFixture
     }
 
     [Fact]
-    public void ScaleAndRotationApplyAboutThePivot()
+    public void Scale_and_rotation_apply_about_the_pivot()
     {
         var img = ImageBox(canvas.transform, "Img", 100, 100, 100, 50);
         img.rectTransform.pivot = new Vector2(0.5f, 0.5f);
@@ -111,7 +111,7 @@ public sealed class CanvasLayoutTests : UIFixture
     }
 
     [Fact]
-    public void VerticalLayoutStacksActiveChildrenWithSpacingAndPadding()
+    public void Vertical_layout_stacks_active_children_with_spacing_and_padding()
     {
         var panel = Box(canvas.transform, "List", 0, 0, 200, 400);
         var group = panel.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -133,7 +133,7 @@ public sealed class CanvasLayoutTests : UIFixture
     }
 
     [Fact]
-    public void GridFillsRowsFromTheTopLeft()
+    public void Grid_fills_rows_from_the_top_left()
     {
         var panel = Box(canvas.transform, "Grid", 0, 0, 230, 400);
         var grid = panel.gameObject.AddComponent<GridLayoutGroup>();
@@ -151,7 +151,7 @@ public sealed class CanvasLayoutTests : UIFixture
     }
 
     [Fact]
-    public void ChangesAfterAPassReachTheNextLayoutAndHits()
+    public void Changes_after_a_pass_reach_the_next_layout_and_hits()
     {
         // Layout results and component lookups are kept between passes; each change below must show anyway.
         var panel = Box(canvas.transform, "Panel", 40, 100, 200, 200);

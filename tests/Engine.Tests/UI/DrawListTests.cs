@@ -7,7 +7,7 @@ namespace Zorvalee.Engine.Tests.UI;
 public sealed class DrawListTests : UIFixture
 {
     [Fact]
-    public void CommandsFollowTheHierarchyDepthFirst()
+    public void Commands_follow_the_hierarchy_depth_first()
     {
         var a = ImageBox(canvas.transform, "A", 0, 0, 10, 10);
         var b = ImageBox(canvas.transform, "B", 0, 0, 10, 10);
@@ -26,7 +26,7 @@ public sealed class DrawListTests : UIFixture
     }
 
     [Fact]
-    public void CanvasGroupAlphasMultiplyDownTheTree()
+    public void Canvas_group_alphas_multiply_down_the_tree()
     {
         var outer = Box(canvas.transform, "Outer", 0, 0, 100, 100);
         outer.gameObject.AddComponent<CanvasGroup>().alpha = 0.5f;
@@ -43,7 +43,7 @@ public sealed class DrawListTests : UIFixture
     }
 
     [Fact]
-    public void TextCommandCarriesScaledSizeAlignmentAndSpans()
+    public void Text_command_carries_scaled_size_alignment_and_spans()
     {
         Zorvalee.Engine.Input.Screen.SetSize(960, 1600);
         var text = Box(canvas.transform, "T", 0, 0, 200, 50).gameObject.AddComponent<Text>();
@@ -63,7 +63,7 @@ public sealed class DrawListTests : UIFixture
     }
 
     [Fact]
-    public void BestFitPicksTheLargestSizeThatFits()
+    public void Best_fit_picks_the_largest_size_that_fits()
     {
         var text = Box(canvas.transform, "T", 0, 0, 110, 100).gameObject.AddComponent<Text>();
         text.text = "ABCDEFGHIJ"; // 10 chars at 0.55 em: fits on one line up to size 20
@@ -77,7 +77,7 @@ public sealed class DrawListTests : UIFixture
     }
 
     [Fact]
-    public void FilledImageCarriesItsFillAndAnEmptyFillDrawsNothing()
+    public void Filled_image_carries_its_fill_and_an_empty_fill_draws_nothing()
     {
         var tex = Zorvalee.Engine.Rendering.Texture2D.Solid(64, 32, Color.white);
         var img = ImageBox(canvas.transform, "Bar", 0, 0, 100, 20);
@@ -94,7 +94,7 @@ public sealed class DrawListTests : UIFixture
     }
 
     [Fact]
-    public void SteadyScreenAllocatesNothingPerFrame()
+    public void Steady_screen_allocates_nothing_per_frame()
     {
         var list = new UIDrawList();
         var root = Box(canvas.transform, "Root", 0, 0, 480, 800);

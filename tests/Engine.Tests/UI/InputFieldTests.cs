@@ -38,7 +38,7 @@ public sealed class InputFieldTests : UIFixture
     }
 
     [Fact]
-    public void TypingNeedsFocusAndRespectsTheLimit()
+    public void Typing_needs_focus_and_respects_the_limit()
     {
         Type("ignored");
         Assert.Equal("", _field.text);
@@ -53,7 +53,7 @@ public sealed class InputFieldTests : UIFixture
     }
 
     [Fact]
-    public void BackspaceDeletesBeforeTheCaret()
+    public void Backspace_deletes_before_the_caret()
     {
         Tap(100, 30);
         Type("abc");
@@ -68,7 +68,7 @@ public sealed class InputFieldTests : UIFixture
     }
 
     [Fact]
-    public void EnterOrPressingElsewhereEndsTheEdit()
+    public void Enter_or_pressing_elsewhere_ends_the_edit()
     {
         Tap(100, 30);
         Type("Zed");
@@ -85,7 +85,7 @@ public sealed class InputFieldTests : UIFixture
     }
 
     [Fact]
-    public void FocusedFieldDrawsACaretAfterTheText()
+    public void Focused_field_draws_a_caret_after_the_text()
     {
         Tap(100, 30);
         Type("ab");

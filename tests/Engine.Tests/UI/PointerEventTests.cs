@@ -7,7 +7,7 @@ namespace Zorvalee.Engine.Tests.UI;
 public sealed class PointerEventTests : UIFixture
 {
     [Fact]
-    public void LaterSiblingOnTopWinsAndNonTargetsPassThrough()
+    public void Later_sibling_on_top_wins_and_non_targets_pass_through()
     {
         var under = ImageBox(canvas.transform, "Under", 0, 0, 200, 200);
         var over = ImageBox(canvas.transform, "Over", 100, 100, 200, 200);
@@ -22,7 +22,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void InvisibleImageStillCatchesThePointer()
+    public void Invisible_image_still_catches_the_pointer()
     {
         var area = ImageBox(canvas.transform, "Gestures", 0, 0, 480, 800);
         area.color = Color.clear;
@@ -34,7 +34,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void HigherSortingOrderCanvasIsHitFirst()
+    public void Higher_sorting_order_canvas_is_hit_first()
     {
         var top = Canvas.Create("Popup", sortingOrder: 10);
         var back = ImageBox(canvas.transform, "Back", 0, 0, 480, 800);
@@ -47,7 +47,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void CanvasGroupWithoutRaycastBlockingLetsThePointerThrough()
+    public void Canvas_group_without_raycast_blocking_lets_the_pointer_through()
     {
         var back = ImageBox(canvas.transform, "Back", 0, 0, 480, 800);
         var overlay = Box(canvas.transform, "Overlay", 0, 0, 480, 800);
@@ -61,7 +61,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void ClickNeedsDownAndUpOnTheSameWidget()
+    public void Click_needs_down_and_up_on_the_same_widget()
     {
         var a = ImageBox(canvas.transform, "A", 0, 0, 100, 100).gameObject.AddComponent<PointerRecorder>();
         var b = ImageBox(canvas.transform, "B", 200, 0, 100, 100).gameObject.AddComponent<PointerRecorder>();
@@ -78,7 +78,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void EventsBubbleToTheFirstParentWithAHandler()
+    public void Events_bubble_to_the_first_parent_with_a_handler()
     {
         var button = ImageBox(canvas.transform, "Button", 0, 0, 200, 100);
         var rec = button.gameObject.AddComponent<PointerRecorder>();
@@ -89,7 +89,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void DragDeliversDeltasAfterTheThresholdAndSuppressesTheClick()
+    public void Drag_delivers_deltas_after_the_threshold_and_suppresses_the_click()
     {
         var rec = ImageBox(canvas.transform, "Area", 0, 0, 480, 800).gameObject.AddComponent<PointerRecorder>();
         Press(100, 100);
@@ -104,7 +104,7 @@ public sealed class PointerEventTests : UIFixture
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void ButtonIgnoresClicksWhenNotInteractable(bool buttonFlag, bool groupFlag)
+    public void Button_ignores_clicks_when_not_interactable(bool buttonFlag, bool groupFlag)
     {
         var holder = Box(canvas.transform, "Holder", 0, 0, 480, 800);
         holder.gameObject.AddComponent<CanvasGroup>().interactable = groupFlag;
@@ -125,7 +125,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void SliderFollowsPressAndDrag()
+    public void Slider_follows_press_and_drag()
     {
         var track = Box(canvas.transform, "Slider", 40, 100, 400, 40);
         var slider = track.gameObject.AddComponent<Slider>();
@@ -153,7 +153,7 @@ public sealed class PointerEventTests : UIFixture
     }
 
     [Fact]
-    public void ToggleGroupKeepsOneOn()
+    public void Toggle_group_keeps_one_on()
     {
         var group = Box(canvas.transform, "Group", 0, 0, 480, 100).gameObject.AddComponent<ToggleGroup>();
         var a = ImageBox(group.transform, "A", 0, 0, 100, 100).gameObject.AddComponent<Toggle>();

@@ -19,7 +19,7 @@ public sealed class ScrollRectTests : UIFixture
     }
 
     [Fact]
-    public void DragMovesTheContentButNotPastItsEnds()
+    public void Drag_moves_the_content_but_not_past_its_ends()
     {
         Press(240, 400);
         MoveTo(240, 300);   // drag up 100: content moves up
@@ -34,7 +34,7 @@ public sealed class ScrollRectTests : UIFixture
     }
 
     [Fact]
-    public void ThrowCoastsThenStops()
+    public void Throw_coasts_then_stops()
     {
         Press(240, 450);
         for (int y = 430; y >= 330; y -= 20)
@@ -58,7 +58,7 @@ public sealed class ScrollRectTests : UIFixture
     }
 
     [Fact]
-    public void WheelScrollsAndShortContentStaysAtTheTop()
+    public void Wheel_scrolls_and_short_content_stays_at_the_top()
     {
         Pointer.Move(new Vector2(240, 300));
         Pointer.AddScroll(-2);
@@ -72,7 +72,7 @@ public sealed class ScrollRectTests : UIFixture
     }
 
     [Fact]
-    public void ContentOutsideTheViewportIsClippedAndNotHit()
+    public void Content_outside_the_viewport_is_clipped_and_not_hit()
     {
         var item = ImageBox(_content.transform, "Item", 0, 350, 480, 100); // screen 450..550, viewport ends at 500
         Frame();

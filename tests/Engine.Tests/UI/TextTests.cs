@@ -18,14 +18,14 @@ public sealed class TextTests
     [InlineData("스와이프", 25f, new[] { "스와", "이프" })]
     [InlineData("hi   there", 30f, new[] { "hi", "there" })]
     [InlineData("no limit at all", 0f, new[] { "no limit at all" })]
-    public void BreaksLinesGreedily(string text, float width, string[] expected)
+    public void Breaks_lines_greedily(string text, float width, string[] expected)
     {
         TextMetrics.Reset();
         Assert.Equal(expected, TextLayout.Break(text, 10f, width));
     }
 
     [Fact]
-    public void LineWidthsExcludeTrailingSpaces()
+    public void Line_widths_exclude_trailing_spaces()
     {
         TextMetrics.Reset();
         var lines = new List<TextLine>();
@@ -45,7 +45,7 @@ public sealed class TextTests
 
     [Theory]
     [MemberData(nameof(RichCases))]
-    public void ColorTagsBecomeSpansOverTheStrippedText(string source, string stripped, (int, int, string)[] expected)
+    public void Color_tags_become_spans_over_the_stripped_text(string source, string stripped, (int, int, string)[] expected)
     {
         var spans = new List<RichSpan>();
         Assert.Equal(stripped, RichText.Parse(source, spans));

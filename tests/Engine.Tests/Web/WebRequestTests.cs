@@ -51,7 +51,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("https://scores.zorvalee.invalid/post.php")]
     [InlineData("http://INVALID/")]
     [InlineData("https://a.b.invalid./x")]
-    public void ReservedInvalidHostsFailAtOnceWithoutALookup(string url)
+    public void Reserved_invalid_hosts_fail_at_once_without_a_lookup(string url)
     {
         var request = WebRequest.Get(url);
         World.Frame(0.016f);
@@ -62,7 +62,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void FormPostSendsTheFieldsInOrderAndDeliversTheAnswerInAFrame()
+    public void Form_post_sends_the_fields_in_order_and_delivers_the_answer_in_a_frame()
     {
         string? seenBody = null, seenType = null, seenMethod = null;
         using var server = new LoopbackServer(async (c, stopping) =>
@@ -100,7 +100,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void ServerErrorKeepsStatusAndBodyAndSetsError()
+    public void Server_error_keeps_status_and_body_and_sets_error()
     {
         using var server = new LoopbackServer((c, _) => Answer(c, 500, "boom"));
         var request = WebRequest.Get(server.Url("/"));
@@ -112,7 +112,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void RefusedConnectionIsAnError()
+    public void Refused_connection_is_an_error()
     {
         var request = WebRequest.Get($"http://127.0.0.1:{LoopbackServer.FreePort()}/");
         Pump(request);
@@ -122,7 +122,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void SlowAnswerPastTheTimeOutIsAnError()
+    public void Slow_answer_past_the_time_out_is_an_error()
     {
         using var server = new LoopbackServer(async (c, stopping) =>
         {
@@ -137,7 +137,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void AbortEndsARequestAsCancelled()
+    public void Abort_ends_a_request_as_cancelled()
     {
         using var server = new LoopbackServer((c, stopping) => Task.Delay(TimeSpan.FromSeconds(30), stopping));
         int calls = 0;
@@ -150,7 +150,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void PictureIsDecodedToATexture()
+    public void Picture_is_decoded_to_a_texture()
     {
         byte[] png = TinyPng(3, 2);
         using var server = new LoopbackServer((c, _) => Answer(c, 200, png, "image/png"));
@@ -207,7 +207,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void PictureThatIsNotAnImageFails()
+    public void Picture_that_is_not_an_image_fails()
     {
         using var server = new LoopbackServer((c, _) => Answer(c, 200, Encoding.UTF8.GetBytes("<html>hello</html>"), "image/png"));
         var request = WebRequest.GetTexture(server.Url("/avatar.png"));
@@ -223,7 +223,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData("javascript:alert(1)")]
     [InlineData("/relative/path")]
     [InlineData("")]
-    public void OnlyHttpAddressesAreRequestedAndOthersFailInTheNextFrame(string url)
+    public void Only_http_addresses_are_requested_and_others_fail_in_the_next_frame(string url)
     {
         int calls = 0;
         var request = WebRequest.Get(url, _ => calls++);
@@ -235,7 +235,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void RoutinesCanWaitForARequest()
+    public void Routines_can_wait_for_a_request()
     {
         using var server = new LoopbackServer((c, _) => Answer(c, 200, "pong"));
         var host = new GameObject("host").AddComponent<Fetcher>();
@@ -245,7 +245,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
-    public void AWorldResetDropsTheCallbacksOfRunningRequests()
+    public void A_world_reset_drops_the_callbacks_of_running_requests()
     {
         using var server = new LoopbackServer(async (c, stopping) =>
         {

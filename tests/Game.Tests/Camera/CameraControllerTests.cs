@@ -10,7 +10,7 @@ namespace Zorvalee.Game.Tests.Camera;
 public sealed class CameraControllerTests : CameraFixture
 {
     [Fact]
-    public void CallStart_HoldsTheStartViewThenFollowsAfterATenthOfASecond()
+    public void Call_start_holds_the_start_view_then_follows_after_a_tenth_of_a_second()
     {
         var animator = CameraObject.AddComponent<Animator>();
         Runner.transform.Position = new Vector3(2.5f, 0f, 0f);
@@ -36,7 +36,7 @@ public sealed class CameraControllerTests : CameraFixture
 
     [Theory]
     [MemberData(nameof(SmoothingCases))]
-    public void Follow_ConvergesOnTheRunnerWithoutOvershoot(float timeFollow, float seconds)
+    public void Follow_converges_on_the_runner_without_overshoot(float timeFollow, float seconds)
     {
         StartFollowing();
         Controller.timeFollow = timeFollow;
@@ -58,7 +58,7 @@ public sealed class CameraControllerTests : CameraFixture
     }
 
     [Fact]
-    public void Follow_TurnsTheShortWayToTheRunnersYaw()
+    public void Follow_turns_the_short_way_to_the_runners_yaw()
     {
         StartFollowing();
         // 350° is 10° to the left: the view must never swing round through 180°.
@@ -81,7 +81,7 @@ public sealed class CameraControllerTests : CameraFixture
     [InlineData(13f, 11.9f)]
     [InlineData(14f, 18.5f)]
     [InlineData(-30f, -21.78f)]
-    public void UnderARoof_TheCameraRisesLessThanTheRunner(float runnerY, float cameraY)
+    public void Under_a_roof_the_camera_rises_less_than_the_runner(float runnerY, float cameraY)
     {
         Modules.allowUseHoverbike = false;
         StartFollowing();
@@ -95,7 +95,7 @@ public sealed class CameraControllerTests : CameraFixture
 
     [Theory]
     [MemberData(nameof(NoCompressionCases))]
-    public void OutsideARoofOrInAFlight_TheFullOffsetApplies(string situation)
+    public void Outside_a_roof_or_in_a_flight_the_full_offset_applies(string situation)
     {
         Modules.allowUseHoverbike = situation == "open";
         Modules.useRocket = situation == "rocket";
@@ -117,7 +117,7 @@ public sealed class CameraControllerTests : CameraFixture
     }
 
     [Fact]
-    public void SetPointAngle_ParksExactlyForItsTimeThenGlidesBack()
+    public void Set_point_angle_parks_exactly_for_its_time_then_glides_back()
     {
         StartFollowing();
         var view = new Vector3(0f, 19.5f, -5.5f);
@@ -140,7 +140,7 @@ public sealed class CameraControllerTests : CameraFixture
     }
 
     [Fact]
-    public void DisablingWhileParked_KeepsTheCameraParkedUntilCallStart()
+    public void Disabling_while_parked_keeps_the_camera_parked_until_call_start()
     {
         StartFollowing();
         var view = new Vector3(0f, 19.5f, -5.5f);
@@ -161,7 +161,7 @@ public sealed class CameraControllerTests : CameraFixture
     }
 
     [Fact]
-    public void GatePoint_GlidesInHalfASecondAndReturnsToTheRunnerAfterTwoSeconds()
+    public void Gate_point_glides_in_half_a_second_and_returns_to_the_runner_after_two_seconds()
     {
         StartFollowing();
         var gate = new GameObject("GatePoint");
@@ -181,7 +181,7 @@ public sealed class CameraControllerTests : CameraFixture
     }
 
     [Fact]
-    public void FinishView_GlidesToTheCloseUpKeepingTheAngles()
+    public void Finish_view_glides_to_the_close_up_keeping_the_angles()
     {
         StartFollowing();
         CameraController.finishGame = true;
@@ -194,7 +194,7 @@ public sealed class CameraControllerTests : CameraFixture
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void TheFinishViewKey_WorksOnlyWithDeveloperKeys(bool debugKeys, bool toggled)
+    public void The_finish_view_key_works_only_with_developer_keys(bool debugKeys, bool toggled)
     {
         Modules.debugKeys = debugKeys;
         StartFollowing();
@@ -205,7 +205,7 @@ public sealed class CameraControllerTests : CameraFixture
     }
 
     [Fact]
-    public void DeltaPointAndTimeFollow_ResetToTheirNormalValues()
+    public void Delta_point_and_time_follow_reset_to_their_normal_values()
     {
         StartFollowing();
         Controller.UpdateDeltaPoint(new Vector3(0f, 3f, 0f));

@@ -20,7 +20,7 @@ public sealed class CameraFlightTests : CameraFixture
 
     [Theory]
     [MemberData(nameof(Flights))]
-    public void AFlyingRunner_StaysInTheLowerPartOfTheViewWhileTheCameraRisesWithIt(string flight, float timeLerpJump, float climbSpeed)
+    public void A_flying_runner_stays_in_the_lower_part_of_the_view_while_the_camera_rises_with_it(string flight, float timeLerpJump, float climbSpeed)
     {
         Screen.Reset();
         StartFollowing();
@@ -51,7 +51,7 @@ public sealed class CameraFlightTests : CameraFixture
     }
 
     [Fact]
-    public void OnTheGround_TheFollowKeepsItsOwnSmoothing()
+    public void On_the_ground_the_follow_keeps_its_own_smoothing()
     {
         StartFollowing();
         Controller.timeFollow = 1f;

@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Tests.Camera;
 public sealed class CameraShakeTests : CameraFixture
 {
     [Fact]
-    public void Shake_SwingsLeftThenRightAndComesBackToRest()
+    public void Shake_swings_left_then_right_and_comes_back_to_rest()
     {
         StartFollowing();
         var holder = Rig.ShakeHolder.transform;
@@ -33,7 +33,7 @@ public sealed class CameraShakeTests : CameraFixture
     }
 
     [Fact]
-    public void ShakeStartedDuringAnother_StillEndsAtRest()
+    public void Shake_started_during_another_still_ends_at_rest()
     {
         Rig.Shake.ShakeCamera();
         World.Frame(Frame);
@@ -49,7 +49,7 @@ public sealed class CameraShakeTests : CameraFixture
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void TheShakeKey_WorksOnlyWithDeveloperKeys(bool debugKeys, bool shakes)
+    public void The_shake_key_works_only_with_developer_keys(bool debugKeys, bool shakes)
     {
         Modules.debugKeys = debugKeys;
         Keyboard.Tap(Key.C);
@@ -60,7 +60,7 @@ public sealed class CameraShakeTests : CameraFixture
     }
 
     [Fact]
-    public void AnimationEvent_ShakesAndVibrates()
+    public void Animation_event_shakes_and_vibrates()
     {
         int before = Zorvalee.Engine.Device.DeviceInfo.VibrateCount;
         Rig.Events.ShakeCamera();

@@ -36,7 +36,7 @@ public sealed class CurvedControllerTests : IDisposable
     }
 
     [Fact]
-    public void Drift_StaysWithinItsBoundsAndCoversThem()
+    public void Drift_stays_within_its_bounds_and_covers_them()
     {
         float minX = float.MaxValue, maxX = float.MinValue;
         RunBend(CameraTuning.CurvedSeed, eachFrame: () =>
@@ -56,7 +56,7 @@ public sealed class CurvedControllerTests : IDisposable
     }
 
     [Fact]
-    public void Drift_IsTheSameForASeedAndDiffersBetweenSeeds()
+    public void Drift_is_the_same_for_a_seed_and_differs_between_seeds()
     {
         var first = RunBend(11, 300);
         GameStatics.ResetAll();
@@ -69,7 +69,7 @@ public sealed class CurvedControllerTests : IDisposable
     }
 
     [Fact]
-    public void Drift_StopsOutsidePlayAndKeepsItsValues()
+    public void Drift_stops_outside_play_and_keeps_its_values()
     {
         RunBend(3, 50);
         var held = (RenderSettings.bendX, RenderSettings.bendY, RenderSettings.bendOffset, RenderSettings.bendDistance);
@@ -83,7 +83,7 @@ public sealed class CurvedControllerTests : IDisposable
     }
 
     [Fact]
-    public void ZeroBounds_KeepTheBendAtZero()
+    public void Zero_bounds_keep_the_bend_at_zero()
     {
         var (curved, world) = CameraRig.CreateCurvedWorld();
         curved.minXBend = curved.maxXBend = curved.minYBend = curved.maxYBend = 0f;
@@ -98,7 +98,7 @@ public sealed class CurvedControllerTests : IDisposable
     }
 
     [Fact]
-    public void CurvedWorldSettingOff_SwitchesTheBendOff()
+    public void Curved_world_setting_off_switches_the_bend_off()
     {
         Modules.curvedWorld = 0;
         var (curved, _) = CameraRig.CreateCurvedWorld();

@@ -20,7 +20,7 @@ public sealed class ShadowFixedTests : CameraFixture
     }
 
     [Fact]
-    public void Shadow_LiesOnTheGroundUnderTheRunnerAndHidesWithoutGround()
+    public void Shadow_lies_on_the_ground_under_the_runner_and_hides_without_ground()
     {
         Runner.transform.Position = new Vector3(2.5f, 3f, 0f);
         World.Frame(Frame);
@@ -43,7 +43,7 @@ public sealed class ShadowFixedTests : CameraFixture
     }
 
     [Fact]
-    public void Shadow_IsNotLeftBehindWhenTheRunnerGoes()
+    public void Shadow_is_not_left_behind_when_the_runner_goes()
     {
         World.Frame(Frame);
         var copy = _shadow.shadowShow!;
@@ -56,7 +56,7 @@ public sealed class ShadowFixedTests : CameraFixture
     }
 
     [Fact]
-    public void Shadow_WaitsWhileNoGameContainerIsShown()
+    public void Shadow_waits_while_no_game_container_is_shown()
     {
         Modules.containMainGame!.SetActive(false);
         World.Frame(Frame);

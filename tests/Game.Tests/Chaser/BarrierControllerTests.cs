@@ -67,7 +67,7 @@ public sealed class BarrierControllerTests : ChaserFixture
     [InlineData(-0.2f, 0.78f, 50f)]
     [InlineData(-0.12f, 1.5f, 99f)]
     [InlineData(0.1f, 1f, 20f)]
-    public void A_moving_barrier_drives_speedMove_times_the_game_speed_each_step_once_within_range(float speed, float game, float z)
+    public void A_moving_barrier_drives_speed_move_times_the_game_speed_each_step_once_within_range(float speed, float game, float z)
     {
         var barrier = Barrier(z, 2f, 0f);
         barrier.speedMove = speed;
@@ -111,7 +111,7 @@ public sealed class BarrierControllerTests : ChaserFixture
     [InlineData(-4.9f, 6.9f, true)]
     [InlineData(5.1f, 0f, false)]
     [InlineData(0f, 7.1f, false)]
-    public void A_vehicle_warns_once_when_it_reaches_distancePlay_with_the_runner_in_its_lane(float dx, float dy, bool warns)
+    public void A_vehicle_warns_once_when_it_reaches_distance_play_with_the_runner_in_its_lane(float dx, float dy, bool warns)
     {
         Hero.transform.Position = new Vector3(dx, dy, 0f);
         var truck = Barrier(72f, 7f);

@@ -11,7 +11,7 @@ public sealed class EnemyControllerTests : ChaserFixture
     [Theory]
     [InlineData(10)]
     [InlineData(3)]
-    public void Lane_changes_reach_the_chaser_timeDelayFollow_steps_late_while_height_follows_at_once(int delay)
+    public void Lane_changes_reach_the_chaser_time_delay_follow_steps_late_while_height_follows_at_once(int delay)
     {
         var chaser = NewChaser();
         chaser.timeDelayFollow = delay;

@@ -63,7 +63,7 @@ public class LanguageUpdateTests
     }
 
     [Fact]
-    public void ChangeLanguageTo_refreshes_at_once_and_again_when_next_enabled()
+    public void Change_language_to_refreshes_at_once_and_again_when_next_enabled()
     {
         var (go, updater, label) = Build();
         go.SetActive(true);

@@ -73,7 +73,7 @@ public class PlayerRecordsTests
     }
 
     [Fact]
-    public void IsAvailable_falls_back_to_its_default_only_when_absent()
+    public void Is_available_falls_back_to_its_default_only_when_absent()
     {
         Assert.True(StaticData.IsAvailable("ChallengeAvailable", "true"));
         Assert.False(StaticData.IsAvailable("ChallengeAvailable", "false"));

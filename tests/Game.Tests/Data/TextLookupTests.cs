@@ -39,7 +39,7 @@ public class TextLookupTests
     [InlineData(eLanguage.Polish, eLanguage.English)]
     [InlineData(eLanguage.English, eLanguage.German)]
     [InlineData(eLanguage.Italian, eLanguage.Chinese)]
-    public void Cycling_the_language_wraps_after_Polish(eLanguage from, eLanguage expected)
+    public void Cycling_the_language_wraps_after_polish(eLanguage from, eLanguage expected)
     {
         Assert.Equal(expected, eLanguageSteps.Next(from));
     }

@@ -28,7 +28,7 @@ public sealed class MissionStarTests : RunnerTestBase
     private static string Counter => $"{Modules.runItemMissions}/{Modules.missionItemRequried}";
 
     [Fact]
-    public void Coin_stars_come_at_the_15th_45th_and_105th_coin_each_target_counted_afresh()
+    public void Coin_stars_come_at_the_15_th_45_th_and_105_th_coin_each_target_counted_afresh()
     {
         Arm(eMissionType.coins, 15, 30, 60);
         var starAt = new List<int>();

@@ -20,7 +20,7 @@ public sealed class CoinLineTests : PickupTestBase
     [InlineData(0.030f, 2f * TopSpeed)]
     [InlineData(0.019f, 2f * TopSpeed)]
     [InlineData(0.045f, 2f * TopSpeed)]
-    public void EveryCoinOfABuiltLineIsTaken(float frame, float speed)
+    public void Every_coin_of_a_built_line_is_taken(float frame, float speed)
     {
         var block = CoinLine(10, lane: 0);
         Modules.coinPlayer = 0;
@@ -29,7 +29,7 @@ public sealed class CoinLineTests : PickupTestBase
     }
 
     [Fact]
-    public void TheFlightTrailRunsThroughTheFlyingRunner()
+    public void The_flight_trail_runs_through_the_flying_runner()
     {
         var trail = HighItemsBuilder.Ensure(new GameObject("PoolOthers"), withSounds: false);
         Hero.RunFunctionItem(TypeItems.jetpack, Position, false);

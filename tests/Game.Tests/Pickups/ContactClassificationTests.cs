@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Tests.Pickups;
 public sealed class ContactClassificationTests : PickupTestBase
 {
     [Fact]
-    public void FallingOntoABoxTopIsALandingOnThatBox()
+    public void Falling_onto_a_box_top_is_a_landing_on_that_box()
     {
         var crate = Barrier(new Vector3(0f, 0.5f, 0f), new Vector3(2f, 1f, 3f), type: TypeBarrier.neverFall);
         Hero.transform.Position = new Vector3(0f, 2.5f, 0f);
@@ -24,7 +24,7 @@ public sealed class ContactClassificationTests : PickupTestBase
     }
 
     [Fact]
-    public void ChangingLaneIntoABarrierIsASideHitThatSendsTheRunnerBack()
+    public void Changing_lane_into_a_barrier_is_a_side_hit_that_sends_the_runner_back()
     {
         // The chaser is far, so one stumble does not end the run.
         Modules.distanceEnemy = 2;
@@ -42,7 +42,7 @@ public sealed class ContactClassificationTests : PickupTestBase
     }
 
     [Fact]
-    public void ABarrierComingDownTheLaneIsAFrontHit()
+    public void A_barrier_coming_down_the_lane_is_a_front_hit()
     {
         var wall = Barrier(new Vector3(0f, 1f, 8f), new Vector3(2f, 2f, 1f), TypeFalling.front);
 
@@ -56,7 +56,7 @@ public sealed class ContactClassificationTests : PickupTestBase
     [Theory]
     [InlineData(false, TypeAniRun.wallRightSkis)]
     [InlineData(true, TypeAniRun.wallRightSkisMagnet)]
-    public void OnTheBoardASideHitOnARideableWallIsAWallRide(bool magnet, TypeAniRun clip)
+    public void On_the_board_a_side_hit_on_a_rideable_wall_is_a_wall_ride(bool magnet, TypeAniRun clip)
     {
         Modules.distanceEnemy = 2;
         Modules.useMagnet = magnet;

@@ -14,7 +14,7 @@ public sealed class CooldownBoxTests : StateTestBase
 
     [Theory]
     [MemberData(nameof(Boxes))]
-    public void SettingTheClockBackOnlyRestartsTheWaitAndNeverTouchesTheStock(string item)
+    public void Setting_the_clock_back_only_restarts_the_wait_and_never_touches_the_stock(string item)
     {
         var box = Make(item);
         Modules.totalSkis = 4;
@@ -40,7 +40,7 @@ public sealed class CooldownBoxTests : StateTestBase
 
     [Theory]
     [MemberData(nameof(Boxes))]
-    public void AfterTheCoolDownTheVideoIsAskedOfTheAdLayerAndAWatchedOneGrantsTheItem(string item)
+    public void After_the_cool_down_the_video_is_asked_of_the_ad_layer_and_a_watched_one_grants_the_item(string item)
     {
         var box = Make(item);
         Modules.SaveNewDateTime(MomentOf(item));

@@ -12,7 +12,7 @@ public sealed class CrashTests : PickupTestBase
     [InlineData(TypeFalling.front, TypeAniRun.dieFront, 1f)]
     [InlineData(TypeFalling.back, TypeAniRun.dieBack, 1f)]
     [InlineData(TypeFalling.backScene, TypeAniRun.dieBackScene, 2f)]
-    public void WithoutABoardAFrontHitEndsTheRunByTheBarriersCrashKind(TypeFalling falling, TypeAniRun clip, float offerAfter)
+    public void Without_a_board_a_front_hit_ends_the_run_by_the_barriers_crash_kind(TypeFalling falling, TypeAniRun clip, float offerAfter)
     {
         var wall = Barrier(new Vector3(0f, 1f, 6f), new Vector3(2f, 2f, 1f), falling);
 
@@ -26,7 +26,7 @@ public sealed class CrashTests : PickupTestBase
     }
 
     [Fact]
-    public void OnTheBoardAFrontHitCostsTheBoardClearsTheObstaclesInRangeAndTheRunGoesOn()
+    public void On_the_board_a_front_hit_costs_the_board_clears_the_obstacles_in_range_and_the_run_goes_on()
     {
         Hero.UseSkis();
         var wall = Barrier(new Vector3(0f, 1f, 6f), new Vector3(2f, 2f, 1f), TypeFalling.front);
@@ -47,7 +47,7 @@ public sealed class CrashTests : PickupTestBase
     }
 
     [Fact]
-    public void AStumbleBeforeTheChaserHasFallenBackIsTheCatch()
+    public void A_stumble_before_the_chaser_has_fallen_back_is_the_catch()
     {
         Assert.Equal(1, Modules.distanceEnemy);
         Hero.ColliderObjectSlowSpeed();
@@ -62,7 +62,7 @@ public sealed class CrashTests : PickupTestBase
     [Theory]
     [InlineData(2f, true)]
     [InlineData(6f, false)]
-    public void TwoStumblesAreTheCatchOnlyWhenTheyComeWithinTheChasersRecovery(float secondsApart, bool caught)
+    public void Two_stumbles_are_the_catch_only_when_they_come_within_the_chasers_recovery(float secondsApart, bool caught)
     {
         StepSeconds(Modules.timeFarEnemy + 0.2f);
         Assert.Equal(2, Modules.distanceEnemy);
@@ -76,7 +76,7 @@ public sealed class CrashTests : PickupTestBase
     }
 
     [Fact]
-    public void OnTheBoardTheCatchOnlyCostsTheBoard()
+    public void On_the_board_the_catch_only_costs_the_board()
     {
         Hero.UseSkis();
         Hero.ColliderObjectSlowSpeed();
@@ -88,7 +88,7 @@ public sealed class CrashTests : PickupTestBase
     }
 
     [Fact]
-    public void StumblesDuringTheFirstRunGuideNeverBringTheChaserCloser()
+    public void Stumbles_during_the_first_run_guide_never_bring_the_chaser_closer()
     {
         Modules.gameGuide = "YES";
         for (int i = 0; i < 3; i++)
@@ -102,7 +102,7 @@ public sealed class CrashTests : PickupTestBase
     }
 
     [Fact]
-    public void ASideHitWhileSteppingBackIsTheCrashIntoTheSceneryAndCracksTheScreen()
+    public void A_side_hit_while_stepping_back_is_the_crash_into_the_scenery_and_cracks_the_screen()
     {
         var crack = new GameObject("PanelCrackGlass");
         crack.SetActive(false);

@@ -17,7 +17,7 @@ public sealed class ItemEffectTests : PickupTestBase
 
     [Theory]
     [MemberData(nameof(Multipliers))]
-    public void MultiplierDoublesPerPickupGainsOnePerBoosterAndFallsBackToOneWhenItsTimerEnds(TypeItems[] taken, int expected)
+    public void Multiplier_doubles_per_pickup_gains_one_per_booster_and_falls_back_to_one_when_its_timer_ends(TypeItems[] taken, int expected)
     {
         foreach (var code in taken)
         {
@@ -40,7 +40,7 @@ public sealed class ItemEffectTests : PickupTestBase
     [InlineData(TypeItems.headStart, Modules.maxHeadstart, Modules.maxHeadstart, "SaveHeadStart")]
     [InlineData(TypeItems.scoreBooster, 0, 1, "SaveScoreBooster")]
     [InlineData(TypeItems.scoreBooster, Modules.maxScorebooster, Modules.maxScorebooster, "SaveScoreBooster")]
-    public void APickedUpTotalStaysWithinItsCapAndIsStoredAtOnce(TypeItems code, int before, int after, string storeKey)
+    public void A_picked_up_total_stays_within_its_cap_and_is_stored_at_once(TypeItems code, int before, int after, string storeKey)
     {
         SetTotal(code, before);
         var (_, trigger) = Item(code, Position);
@@ -52,7 +52,7 @@ public sealed class ItemEffectTests : PickupTestBase
     }
 
     [Fact]
-    public void TakingABoardStoresTheStockLeftAtOnce()
+    public void Taking_a_board_stores_the_stock_left_at_once()
     {
         Modules.totalSkis = 3;
 
@@ -66,7 +66,7 @@ public sealed class ItemEffectTests : PickupTestBase
     [InlineData(false, false, 1)]
     [InlineData(true, false, 0)]
     [InlineData(false, true, 0)]
-    public void ACoinCountsOnlyWhileItsMeshShowsAndNoMagnetPullsIt(bool meshHidden, bool pulled, int coins)
+    public void A_coin_counts_only_while_its_mesh_shows_and_no_magnet_pulls_it(bool meshHidden, bool pulled, int coins)
     {
         var (coin, trigger) = Item(TypeItems.coin, Position);
         coin.transform.GetChild(0).gameObject.SetActive(!meshHidden);
@@ -85,7 +85,7 @@ public sealed class ItemEffectTests : PickupTestBase
     [InlineData(TypeItems.magnet, false)]
     [InlineData(TypeItems.key, false)]
     [InlineData(TypeItems.coin, false)]
-    public void OnlyTheTrampolineStaysVisibleAfterItIsUsed(TypeItems code, bool visible)
+    public void Only_the_trampoline_stays_visible_after_it_is_used(TypeItems code, bool visible)
     {
         var (go, trigger) = Item(code, Position);
 
@@ -95,7 +95,7 @@ public sealed class ItemEffectTests : PickupTestBase
     }
 
     [Fact]
-    public void ItemsAreIgnoredOutsideARunAndTriggersWithoutAnItemAreNoPickups()
+    public void Items_are_ignored_outside_a_run_and_triggers_without_an_item_are_no_pickups()
     {
         var (_, coin) = Item(TypeItems.coin, Position);
         var plain = Box("Plain", Position, Vector3.One, "Default").GetComponent<Zorvalee.Engine.Physics.BoxCollider>()!;

@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Tests.Pickups;
 public sealed class MagnetMidRunTests : PickupTestBase
 {
     [Fact]
-    public void AMagnetStartedMidRunShowsItsTimerAndPullsInACoinFromTheNextLane()
+    public void A_magnet_started_mid_run_shows_its_timer_and_pulls_in_a_coin_from_the_next_lane()
     {
         StepSeconds(2f);
         Hero.RunFunctionItem(TypeItems.magnet, Position, false);

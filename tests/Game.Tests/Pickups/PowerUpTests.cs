@@ -12,7 +12,7 @@ public sealed class PowerUpTests : PickupTestBase
     [InlineData(TypeItems.jetpack, TypeItems.hoverbike)]
     [InlineData(TypeItems.jetpack, TypeItems.trampoline)]
     [InlineData(TypeItems.hoverbike, TypeItems.trampoline)]
-    public void ATakenFlightEndsTheRunningOneWithItsTimer(TypeItems first, TypeItems second)
+    public void A_taken_flight_ends_the_running_one_with_its_timer(TypeItems first, TypeItems second)
     {
         Hero.RunFunctionItem(first, Position, false);
         Step(5);
@@ -31,7 +31,7 @@ public sealed class PowerUpTests : PickupTestBase
     [Theory]
     [InlineData(TypeItems.trampoline)]
     [InlineData(TypeItems.jetpack)]
-    public void PowerUpTimersStandStillDuringAFlightButTheJetpacksOwnRuns(TypeItems flight)
+    public void Power_up_timers_stand_still_during_a_flight_but_the_jetpacks_own_runs(TypeItems flight)
     {
         Hero.RunFunctionItem(TypeItems.magnet, Position, false);
         Step(10);
@@ -52,7 +52,7 @@ public sealed class PowerUpTests : PickupTestBase
     }
 
     [Fact]
-    public void WhenAPanelExpiresTheOnesBelowInItsColumnMoveUpARow()
+    public void When_a_panel_expires_the_ones_below_in_its_column_move_up_a_row()
     {
         var container = Modules.containMesItems!.transform;
         var panels = new[] { TypeItems.sneaker, TypeItems.magnet, TypeItems.xpoint, TypeItems.hoverbike, TypeItems.hoverboard }
@@ -68,7 +68,7 @@ public sealed class PowerUpTests : PickupTestBase
     }
 
     [Fact]
-    public void AnExpiredTimerEndsItsPowerUpAndTakesItsModelsOff()
+    public void An_expired_timer_ends_its_power_up_and_takes_its_models_off()
     {
         Modules.itemShoeLeft = ShoeTemplate();
         Modules.itemShoeRight = ShoeTemplate();
@@ -89,7 +89,7 @@ public sealed class PowerUpTests : PickupTestBase
     [InlineData(TypeAniRun.runRocket, TypeAniRun.runRocketMagnet)]
     [InlineData(TypeAniRun.runCable, TypeAniRun.runCableMagnet)]
     [InlineData(TypeAniRun.runJumper, TypeAniRun.runJumper)]
-    public void TheMagnetSelectsTheMagnetVariantOfTheRunningMode(TypeAniRun before, TypeAniRun after)
+    public void The_magnet_selects_the_magnet_variant_of_the_running_mode(TypeAniRun before, TypeAniRun after)
     {
         Hero.typeAniRun = before;
 
@@ -105,7 +105,7 @@ public sealed class PowerUpTests : PickupTestBase
     [InlineData(TypeItems.jetpack, "Rocket", RunnerParts.BoneRocket)]
     [InlineData(TypeItems.hoverbike, "Cable", RunnerParts.BoneCable)]
     [InlineData(TypeItems.hoverboard, "Skis", RunnerParts.BoneSkis)]
-    public void APowerUpsModelShowsOnItsBoneAndATakenAgainOneDoesNotAddASecond(TypeItems code, string model, string bone)
+    public void A_power_ups_model_shows_on_its_bone_and_a_taken_again_one_does_not_add_a_second(TypeItems code, string model, string bone)
     {
         PowerUpModels.Install(new GameObject("Models").transform);
         PowerUpModels.FitRunner(Hero);

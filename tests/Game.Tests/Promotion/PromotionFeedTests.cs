@@ -99,7 +99,7 @@ public sealed class PromotionFeedTests : PromotionFixture
     [InlineData(0, "com.zg.a")]
     [InlineData(1, "com.zg.b")]
     [InlineData(2, null)]
-    public void OpenGame_opens_only_an_item_of_the_list(int index, string? package)
+    public void Open_game_opens_only_an_item_of_the_list(int index, string? package)
     {
         _settings.Initialize(Document("", "", "", "a|icon|Yes!b|icon|Yes"));
         _feed.FetchData();

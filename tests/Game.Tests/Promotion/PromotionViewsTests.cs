@@ -85,7 +85,7 @@ public sealed class PromotionViewsTests : PromotionFixture
     }
 
     [Fact]
-    public void HideAll_leaves_the_second_exit_page_up_and_clears_isShowing_a_quarter_second_later()
+    public void Hide_all_leaves_the_second_exit_page_up_and_clears_is_showing_a_quarter_second_later()
     {
         Ready();
         _handler.ShowExitPage2();

@@ -22,7 +22,7 @@ public sealed class GetExpectedClipTests : RunnerTestBase
     [InlineData("JumpSkisMagnet", "Jump", "JumpId", 3)]
     [InlineData("DieBackScene", "Die", "DieId", 2)]
     [InlineData("DieCatch", "Die", "DieId", 3)]
-    public void GroupsSetTheirTriggerAndVariant(string clip, string trigger, string parameter, int value)
+    public void Groups_set_their_trigger_and_variant(string clip, string trigger, string parameter, int value)
     {
         Hero.aniHero!.SetInteger(parameter, -1);
 
@@ -37,10 +37,10 @@ public sealed class GetExpectedClipTests : RunnerTestBase
     [InlineData("MissionCom")]
     [InlineData("IdleMenu")]
     [InlineData("OhNoMenu")]
-    public void NamesNoGroupKnowsAreTheirOwnTrigger(string clip) => Assert.Equal(clip, Hero.GetExpectedClip(clip));
+    public void Names_no_group_knows_are_their_own_trigger(string clip) => Assert.Equal(clip, Hero.GetExpectedClip(clip));
 
     [Fact]
-    public void NormalJumpPicksOneOfItsClipsAndRollsPickARandomVariant()
+    public void Normal_jump_picks_one_of_its_clips_and_rolls_pick_a_random_variant()
     {
         var seen = new HashSet<int>();
         var rolls = new HashSet<int>();
@@ -63,7 +63,7 @@ public sealed class GetExpectedClipTests : RunnerTestBase
     [InlineData("JumpSkisMagnet", "JumpBoardGrab")]
     [InlineData("DieFront", "DieFront")]
     [InlineData("Fire", "Fire")]
-    public void TheControllerAnswersTheTrigger(string clip, string state)
+    public void The_controller_answers_the_trigger(string clip, string state)
     {
         Hero.CallAniNew(clip, Zorvalee.Game.Run.Runner.TypeAniRun.none);
 

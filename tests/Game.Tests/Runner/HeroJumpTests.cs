@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Tests.Runner;
 public sealed class HeroJumpTests : RunnerTestBase
 {
     [Fact]
-    public void NormalJumpClearsALowBarrierAndLandsWithinAboutEightTenthsOfASecond()
+    public void Normal_jump_clears_a_low_barrier_and_lands_within_about_eight_tenths_of_a_second()
     {
         float start = Position.Y;
         Hero.MoveUp(true);
@@ -26,7 +26,7 @@ public sealed class HeroJumpTests : RunnerTestBase
     }
 
     [Fact]
-    public void PowerJumpUnderALowRoofBecomesANormalJump()
+    public void Power_jump_under_a_low_roof_becomes_a_normal_jump()
     {
         Modules.usePower = true;
         float y = Position.Y;
@@ -40,7 +40,7 @@ public sealed class HeroJumpTests : RunnerTestBase
     }
 
     [Fact]
-    public void PowerJumpUnderOpenSkyGoesToThePowerHeight()
+    public void Power_jump_under_open_sky_goes_to_the_power_height()
     {
         Modules.usePower = true;
         float y = Position.Y;
@@ -51,7 +51,7 @@ public sealed class HeroJumpTests : RunnerTestBase
     }
 
     [Fact]
-    public void TrampolineHoversTwoSecondsAtItsAltitude()
+    public void Trampoline_hovers_two_seconds_at_its_altitude()
     {
         Modules.useJumper = true;
         Hero.JumpHero();
@@ -68,7 +68,7 @@ public sealed class HeroJumpTests : RunnerTestBase
     }
 
     [Fact]
-    public void RollInTheAirDropsFastAndEndsOnTheClipEndEvent()
+    public void Roll_in_the_air_drops_fast_and_ends_on_the_clip_end_event()
     {
         Hero.MoveUp(true);
         Step(8);
@@ -88,7 +88,7 @@ public sealed class HeroJumpTests : RunnerTestBase
     }
 
     [Fact]
-    public void FallingOntoABoxTopLandsOnIt()
+    public void Falling_onto_a_box_top_lands_on_it()
     {
         Hero.MoveUp(true);
         StepUntil(() => Hero.checkFalling || Position.Y >= RunnerTuning.JumpNormalHeight - 0.01f);

@@ -7,7 +7,7 @@ namespace Zorvalee.Game.Tests.Runner;
 public sealed class HeroMovementTests : RunnerTestBase
 {
     [Fact]
-    public void LaneChangeTakesAboutNineFramesAndSnapsToTheLane()
+    public void Lane_change_takes_about_nine_frames_and_snaps_to_the_lane()
     {
         Hero.MoveRight(true);
         int frames = StepUntil(() => Hero.doneMoveLeftRight);
@@ -18,7 +18,7 @@ public sealed class HeroMovementTests : RunnerTestBase
     }
 
     [Fact]
-    public void SwipeDuringALaneChangeRunsWhenItCompletes()
+    public void Swipe_during_a_lane_change_runs_when_it_completes()
     {
         Hero.MoveLeft(true);
         Step(2);
@@ -33,7 +33,7 @@ public sealed class HeroMovementTests : RunnerTestBase
     }
 
     [Fact]
-    public void TwoQuickSwipesKeepOnlyTheLast()
+    public void Two_quick_swipes_keep_only_the_last()
     {
         Hero.MoveLeft(true);
         Hero.MoveLeft(true);
@@ -48,7 +48,7 @@ public sealed class HeroMovementTests : RunnerTestBase
     }
 
     [Fact]
-    public void SwipeFromTheOuterLaneGoesIntoTheSideAndTheBackStepReturns()
+    public void Swipe_from_the_outer_lane_goes_into_the_side_and_the_back_step_returns()
     {
         Hero.MoveLeft(true);
         StepUntil(() => Hero.doneMoveLeftRight);
@@ -70,7 +70,7 @@ public sealed class HeroMovementTests : RunnerTestBase
     }
 
     [Fact]
-    public void KeyboardCannotSteerIntoTheSide()
+    public void Keyboard_cannot_steer_into_the_side()
     {
         Hero.numberLaneOld = -1;
         Zorvalee.Engine.Input.Keyboard.Tap(Zorvalee.Engine.Input.Key.Left);
@@ -83,7 +83,7 @@ public sealed class HeroMovementTests : RunnerTestBase
     [InlineData(11f, 0f)]
     [InlineData(-10.5f, 0f)]
     [InlineData(0f, -51f)]
-    public void LeavingTheAreaEndsTheRunAtOnce(float x, float y)
+    public void Leaving_the_area_ends_the_run_at_once(float x, float y)
     {
         var rb = Hero.rigidbodyHero!;
         rb.isKinematic = true;

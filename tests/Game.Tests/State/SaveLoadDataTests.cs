@@ -100,7 +100,7 @@ public sealed class SaveLoadDataTests : StateTestBase
     }
 
     [Fact]
-    public void DeleteVar_removes_value_and_copy()
+    public void Delete_var_removes_value_and_copy()
     {
         SaveLoadData.SaveData("SaveKey", "3", true);
         SaveLoadData.SaveData("Other", "1", true);

@@ -13,7 +13,7 @@ public sealed class StateHelpersTests : StateTestBase
     [InlineData("007", 7)]
     [InlineData("5000", 5000)]
     [InlineData("1a", 59)]
-    public void IntParseFast_reads_digits_and_computes_others_by_character_code(string text, int expected)
+    public void Int_parse_fast_reads_digits_and_computes_others_by_character_code(string text, int expected)
     {
         Assert.Equal(expected, Modules.IntParseFast(text));
     }

@@ -57,7 +57,7 @@ public sealed class ScoreTests(ServerFixture fixture) : IClassFixture<ServerFixt
     }
 
     [Fact]
-    public async Task Players_of_unknown_country_list_under_Null_only()
+    public async Task Players_of_unknown_country_list_under_null_only()
     {
         await Posted(Post("nobody-1", "Nemo", 120, "Null"));
         await Posted(Post("nobody-2", "Nell", 110, "NU"));
@@ -129,7 +129,7 @@ public sealed class ScoreTests(ServerFixture fixture) : IClassFixture<ServerFixt
 
     [Theory]
     [MemberData(nameof(BadPosts))]
-    public async Task A_post_that_breaks_a_rule_is_refused_with_Error_and_stores_nothing(string why, (string, string)[] fields)
+    public async Task A_post_that_breaks_a_rule_is_refused_with_error_and_stores_nothing(string why, (string, string)[] fields)
     {
         var before = Server.DumpPlayers();
 
@@ -145,7 +145,7 @@ public sealed class ScoreTests(ServerFixture fixture) : IClassFixture<ServerFixt
     [InlineData("table=zorvalee_runner&limit=5")]
     [InlineData("table=zorvalee_runner&limit=5&country=Nowhere")]
     [InlineData("table=elsewhere&limit=5&country=Null")]
-    public async Task A_list_request_that_breaks_a_rule_is_refused_with_Error(string body)
+    public async Task A_list_request_that_breaks_a_rule_is_refused_with_error(string body)
     {
         var (status, text, _) = await Server.PostRaw(CountryPath, body, "application/x-www-form-urlencoded");
         Assert.Equal((400, "Error"), (status, text));
