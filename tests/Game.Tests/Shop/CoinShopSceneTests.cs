@@ -79,6 +79,22 @@ public sealed class CoinShopSceneTests : GameSceneTestBase
     }
 
     [Fact]
+    public void Top_run_in_the_shop_opens_the_menus_leaderboard()
+    {
+        OpenShop();
+        ClickOn(Child(ShopRoot, "ButtonRank"));
+        Frames(0.6f);
+        Assert.False(Shown(ShopRoot));
+        Assert.Equal(UITweener.PageLeaderboard, Router.currentPage);
+        Assert.True(Shown(Router.leaderbordClass!.rect));
+
+        PressBack();
+        Frames(0.6f);
+        Assert.False(Shown(Router.leaderbordClass!.rect));
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+    }
+
+    [Fact]
     public void Play_in_the_shop_starts_a_run()
     {
         OpenShop();

@@ -111,7 +111,8 @@ public static class MainGameScene
     // The coin shop and its mystery-box page over the menu; their ranking is the menu's leaderboard.
     private static void BuildShop(UITweener router, PageMainGame page)
     {
-        void OpenRanking() => router.ButtonPageFromMenu(UITweener.EntryLeaderboard);
+        // Straight to the page: the shop's own button was the click, and the menu's click guard would drop a quick one.
+        void OpenRanking() => router.TweenLeaderboard();
         ShopPageBuilder.Build(OpenRanking);
         MysteryBoxPageBuilder.Build(OpenRanking);
         page.containShopItem = Modules.containShopItem;
