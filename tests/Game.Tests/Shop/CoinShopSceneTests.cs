@@ -1,3 +1,4 @@
+using Zorvalee.Engine.Ads;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Prefs;
@@ -8,6 +9,7 @@ using Zorvalee.Game.Rewards;
 using Zorvalee.Game.Run.Page.Shop;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Tests.Loop;
+using Zorvalee.Game.Tests.Services.Ads;
 
 namespace Zorvalee.Game.Tests.Shop;
 
@@ -213,6 +215,35 @@ public sealed class CoinShopSceneTests : GameSceneTestBase
         Modules.ResetForTests();
         RestartFromDisk(_store);
         Assert.Equal(after, Modules.totalCoin);
+    }
+
+    [Fact]
+    public void Claiming_twice_over_pays_double_once_the_video_was_watched()
+    {
+        AdsForTests.StartNetworks();
+        Modules.totalCoin = 750;
+        Modules.totalKey = 0;
+        Modules.totalSkis = 0;
+        Modules.totalHeadStart = 0;
+        Modules.totalScoreBooster = 0;
+        OpenShop();
+        ClickOn(BuyButton(ShopCatalog.ChestBox));
+        var page = PageOpenMysteryBox.Find()!;
+        var background = Child(BoxRoot, "Background");
+        ClickOn(background);
+        Frames(1.05f);
+        ClickOn(background);
+        Assert.True(Shown(page.claimPage));
+        int prize = page.chestBoxInfo.Single().value;
+
+        ClickOn(Child(BoxRoot, "ButtonClaimDouble"));
+        var ad = AdsForTests.Showing();
+        FramesUntil(() => ad.completed, AdScreen.RewardedSeconds + 1f, "the end of the video");
+        ClickOn(ad.closeButton!.gameObject);
+        FramesUntil(() => !Shown(BoxRoot), 1f, "back to the shop");
+
+        Assert.Equal(2 * prize, Modules.totalCoin + Modules.totalKey + Modules.totalSkis + Modules.totalHeadStart + Modules.totalScoreBooster);
+        Assert.True(Shown(ShopRoot));
     }
 
     [Theory]
