@@ -235,7 +235,8 @@ public sealed partial class UITweener
     // Leaderboard, achievements, season event, messages: the same slide on their panels.
     public void TweenLeaderboard()
     {
-        if (!CanOpen(PageLeaderboard))
+        // Opened a frame late by the side menu, like the wheel: never over a run that a tap started meanwhile.
+        if (!CanOpen(PageLeaderboard) || Modules.statusGame != StatusGame.menu)
         {
             return;
         }
@@ -261,7 +262,8 @@ public sealed partial class UITweener
 
     public void TweenAchievements()
     {
-        if (!CanOpen(PageAchievements))
+        // Opened a frame late by the side menu, like the wheel: never over a run that a tap started meanwhile.
+        if (!CanOpen(PageAchievements) || Modules.statusGame != StatusGame.menu)
         {
             return;
         }
@@ -286,7 +288,8 @@ public sealed partial class UITweener
 
     public void TweenSeasonEvent()
     {
-        if (!CanOpen(PageSeasonEvent))
+        // Opened a frame late by the side menu, like the wheel: never over a run that a tap started meanwhile.
+        if (!CanOpen(PageSeasonEvent) || Modules.statusGame != StatusGame.menu)
         {
             return;
         }
@@ -315,7 +318,8 @@ public sealed partial class UITweener
 
     public void TweenMessagesPage()
     {
-        if (!CanOpen(PageMessages))
+        // Opened a frame late by the side menu, like the wheel: never over a run that a tap started meanwhile.
+        if (!CanOpen(PageMessages) || Modules.statusGame != StatusGame.menu)
         {
             return;
         }
