@@ -155,4 +155,20 @@ public class AchievementsTests : RewardsTestBase
         Assert.Contains(problem, e.Message);
         Assert.Contains("achievements", e.Message);
     }
+
+    [Fact]
+    public void The_list_opens_at_the_top_on_every_visit()
+    {
+        var page = Open(Data(24));
+        var content = page.scrollList!.content!;
+        page.scrollList.verticalNormalizedPosition = 0f;
+        World.Frame(Frame);
+        Assert.True(content.anchoredPosition.Y > 100f);
+        router.BackButton();
+        Seconds(0.6f);
+
+        router.TweenAchievements();
+        Seconds(0.6f);
+        Assert.Equal(0f, content.anchoredPosition.Y, 3);
+    }
 }

@@ -115,4 +115,19 @@ public class LeaderboardTests : RewardsTestBase
         Assert.Equal(39, RivalNames.All.Distinct(StringComparer.OrdinalIgnoreCase).Count());
         Assert.DoesNotContain(RivalNames.All, n => string.Equals(n, "You", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void The_list_opens_at_the_top_on_every_visit()
+    {
+        Open();
+        ClickOn(Child(_page, "TabGlobal"));
+        var content = _page.scrollList!.content!;
+        _page.scrollList.verticalNormalizedPosition = 0f;
+        World.Frame(Frame);
+        Assert.True(content.anchoredPosition.Y > 100f);
+        Close();
+
+        Open();
+        Assert.Equal(0f, content.anchoredPosition.Y, 3);
+    }
 }

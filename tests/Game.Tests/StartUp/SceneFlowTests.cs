@@ -7,6 +7,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Pages;
 using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Run.Runner;
 
 namespace Zorvalee.Game.Tests.StartUp;
 
@@ -107,5 +108,27 @@ public sealed class SceneFlowTests : StartUpTestBase
         Assert.False(animator.enabled);
         Assert.True(title.gameObject.activeSelf, "a second visit switches the title on at once");
         Assert.True(title.objToDisable.Any(Shown), "and still runs the consent check");
+    }
+
+    [Fact]
+    public void The_title_pet_gallops_in_on_its_run_cycle_and_stands_once_it_has_stopped()
+    {
+        PlayerPrefs.SetInt("IsAccepted", 1);
+        SceneManager.LoadSceneNow(GameScenes.Menu);
+        var pet = GameObject.FindObjectOfType<TitleLogoDrop>()!.pet!;
+        var hero = pet.GetComponent<HeroController>()!;
+        var leg = pet.transform.Find(RunnerParts.LegFrontLeft)!;
+        Frames(2f);
+        Assert.True(hero.aniHero!.GetCurrentAnimatorStateInfo().IsName("RunNormal"));
+        var swings = new List<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            World.Frame(Frame);
+            swings.Add(MathUtil.Wrap180(leg.LocalEulerAngles.X));
+        }
+        // A stride in about every 0.4 s: within half a second the leg swings well forward and back.
+        Assert.True(swings.Max() - swings.Min() > 40f, $"the leg swings {swings.Min()}..{swings.Max()}");
+        Frames(MenuScene.TitleLength - 2.4f);
+        Assert.True(hero.aniHero.GetCurrentAnimatorStateInfo().IsName("IdleMenu"));
     }
 }

@@ -199,9 +199,12 @@ public static class Icons
 
     private static void Booster(IconPainter p)
     {
+        // A score going up: a bold rising arrow with a gold star at its tip, never a cross.
         Sticker(p, Circle(64, 64, 54), Palette.Play, Palette.Darker(Palette.Play, 0.55f));
-        p.Fill(Union(Line(40, 44, 88, 84, 14), Line(88, 44, 40, 84, 14)), _white);
-        p.Fill(Polygon(new(64, 8), new(82, 30), new(46, 30)), Palette.Gold);
+        p.Fill(RoundRect(54, 56, 20, 48, 6), _white);
+        p.Fill(Polygon(new(64, 22), new(94, 60), new(34, 60)), _white);
+        p.Fill(Star(96, 30, 22, 9.5f, 5), Palette.PanelEdge);
+        p.Fill(Star(96, 30, 18, 7.5f, 5), Palette.Gold);
     }
 
     private static void Avatar(IconPainter p)

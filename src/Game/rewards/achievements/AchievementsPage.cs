@@ -21,6 +21,9 @@ public sealed class AchievementsPage : Behaviour, IShowingPage
     public const float SecondLock = 1f;
 
     public GameObject? rectPanel;
+
+    /// <summary>The list's scroll view: every visit opens it at the top.</summary>
+    public ScrollRect? scrollList;
     public UITweener? uiTweener;
     public List<AchievementesContent> achievementsContent = new();
     public List<GameObject> strips = new();
@@ -51,6 +54,7 @@ public sealed class AchievementsPage : Behaviour, IShowingPage
 
     public void ShowingPage()
     {
+        ScrollToTop();
         TryAddingAchievementsContent();
         UpdateList();
     }
@@ -189,6 +193,19 @@ public sealed class AchievementsPage : Behaviour, IShowingPage
         if (!EngineObject.IsNull(go))
         {
             go!.SetActive(on);
+        }
+    }
+
+    private void ScrollToTop()
+    {
+        if (scrollList == null || scrollList.IsDestroyed)
+        {
+            return;
+        }
+        scrollList.StopMovement();
+        if (scrollList.content is { } content && !content.IsDestroyed)
+        {
+            content.anchoredPosition = System.Numerics.Vector2.Zero;
         }
     }
 }

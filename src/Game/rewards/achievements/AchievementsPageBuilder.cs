@@ -53,6 +53,7 @@ public static class AchievementsPageBuilder
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.viewport = view;
+        page.scrollList = scroll;
         for (int i = 0; i < count; i++)
         {
             page.strips.Add(BuildRow(content.transform, "Achievement" + i, Box.At(0.5f, 1, 0, -RowHeight * (i + 0.5f), 446, RowHeight - 10), language));

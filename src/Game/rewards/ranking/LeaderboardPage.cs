@@ -25,6 +25,9 @@ public sealed class LeaderboardPage : Behaviour, IShowingPage
     public LeaderboardListContent? leaderboardYou;
     public string currentTap = TabFriends;
     public GameObject? rectPanel;
+
+    /// <summary>The list's scroll view: every visit opens it at the top.</summary>
+    public ScrollRect? scrollList;
     public List<GameUser> userListFriends = new();
     public List<GameUser> userListCountry = new();
     public List<GameUser> userListGlobal = new();
@@ -51,6 +54,7 @@ public sealed class LeaderboardPage : Behaviour, IShowingPage
 
     public void ShowingPage()
     {
+        ScrollToTop();
         TryAddingLeaderboardStrip();
         Log.Info("Showing Page");
         if (!isUserTempSet)
@@ -218,6 +222,19 @@ public sealed class LeaderboardPage : Behaviour, IShowingPage
         if (!EngineObject.IsNull(go))
         {
             go!.SetActive(on);
+        }
+    }
+
+    private void ScrollToTop()
+    {
+        if (scrollList == null || scrollList.IsDestroyed)
+        {
+            return;
+        }
+        scrollList.StopMovement();
+        if (scrollList.content is { } content && !content.IsDestroyed)
+        {
+            content.anchoredPosition = System.Numerics.Vector2.Zero;
         }
     }
 }

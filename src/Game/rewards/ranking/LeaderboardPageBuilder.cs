@@ -75,6 +75,7 @@ public static class LeaderboardPageBuilder
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.viewport = view;
+        page.scrollList = scroll;
         for (int r = 0; r < RowCount; r++)
         {
             var strip = BuildRow(content.transform, "Strip" + r, Box.At(0.5f, 1, 0, -RowHeight * (r + 0.5f), 440, RowHeight - 8), Palette.PanelDark);
