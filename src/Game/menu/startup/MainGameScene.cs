@@ -69,6 +69,9 @@ public static class MainGameScene
         petStage.transform.LocalPosition = PetStagePosition;
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
         pages.saveMe.videoShowing = UITweener.AdOnScreen;
+        // Under the pop-up page, whose notices come up over them.
+        PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
+        SeasonEventBuilder.Build(shell.canvas.transform, router);
         PopUpPageBuilder.Build(shell.canvas, router);
         MenuPagesBuilder.Build(shell.canvas, router);
         PromotionMenu.Attach(shell, pages, router.settingPageClass as SettingPage);
@@ -89,8 +92,6 @@ public static class MainGameScene
         MissionsSetup.Install(shell.canvas, router, page, bridge);
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
-        PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
-        SeasonEventBuilder.Build(shell.canvas.transform, router);
         RewardPages.Build(shell.canvas.transform, router, bridge);
         BuildShop(router, page);
         RaceSetup.Install(shell, page, pages.highScorePage);

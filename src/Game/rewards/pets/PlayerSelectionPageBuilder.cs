@@ -38,17 +38,19 @@ public static class PlayerSelectionPageBuilder
         var rewards = Updater(go, LanguageTables.languageRewards);
         var t = pageRt.transform;
 
-        UiKit.TopBar(t, "", () => router?.BackButton(), out var title);
+        // The header sits under the currency panel, which stays up with its back button so the player sees the
+        // coins while shopping.
+        var title = UiKit.Label(t, "Title", Box.At(0.5f, 1, 0, -126, 300, 50), "", FontSizes.Header, Palette.TextLight, TextAnchor.MiddleCenter, bold: true);
         UiKit.Bind(common, title, "Costumes");
 
-        var tabs = UiKit.Panel(t, "Tabs", Box.At(0.5f, 1, 0, -122, 300, 58), Palette.Chip, 26f, shadow: false).transform;
+        var tabs = UiKit.Panel(t, "Tabs", Box.At(0.5f, 1, 0, -184, 300, 56), Palette.Chip, 26f, shadow: false).transform;
         manager.buttonPets = Tab(tabs, "TabPets", -72, manager.ButtonPets, common, "Pets");
         manager.buttonCarts = Tab(tabs, "TabCarts", 72, manager.ButtonCarts, common, "Carts");
 
-        var nameChip = UiKit.Panel(t, "NameChip", Box.At(0.5f, 1, 0, -184, 300, 48), Palette.PanelDark, 24f, shadow: false);
-        manager.textName = UiKit.Label(nameChip.transform, "Name", Box.Fill(6), "", FontSizes.Title * 0.8f, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
+        var nameChip = UiKit.Panel(t, "NameChip", Box.At(0.5f, 1, 0, -242, 300, 46), Palette.PanelDark, 23f, shadow: false);
+        manager.textName = UiKit.Label(nameChip.transform, "Name", Box.Fill(6), "", FontSizes.Title * 0.75f, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
         manager.textName.bestFit = true;
-        manager.textName.bestFitMaxSize = FontSizes.Title * 0.8f;
+        manager.textName.bestFitMaxSize = FontSizes.Title * 0.75f;
 
         UiKit.IconButton(t, "Previous", Box.At(0, 0.5f, 44, 30, 64, 64), "back", manager.PreviousPlayer, Palette.Primary);
         var next = UiKit.IconButton(t, "Next", Box.At(1, 0.5f, -44, 30, 64, 64), "back", manager.NextPlayer, Palette.Primary);

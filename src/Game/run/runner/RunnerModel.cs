@@ -193,14 +193,15 @@ public static class RunnerModel
         }
         if ((look.marks & PetMarks.Spikes) != 0)
         {
-            for (int row = 0; row < 3; row++)
+            // Rows of quills over the back and flanks, leaning back; they stand well out of the coat.
+            for (int row = 0; row < 4; row++)
             {
                 for (int k = -2; k <= 2; k++)
                 {
-                    float z = 0.12f - row * 0.2f;
-                    var spike = ModelKit.TintablePart("Spike", body, PrimitiveKind.Cone, look.furDark,
-                        new Vector3(k * 0.12f, 0.22f - MathF.Abs(k) * 0.05f, z), new Vector3(0.1f, 0.24f, 0.1f));
-                    spike.transform.LocalEulerAngles = new Vector3(-55f, 0f, -k * 22f);
+                    float z = 0.2f - row * 0.19f;
+                    var spike = ModelKit.TintablePart("Spike", body, PrimitiveKind.Cone, k % 2 == 0 ? look.furDark : look.fur,
+                        new Vector3(k * 0.13f, 0.3f - MathF.Abs(k) * 0.07f, z), new Vector3(0.13f, 0.34f, 0.13f));
+                    spike.transform.LocalEulerAngles = new Vector3(-60f, 0f, -k * 24f);
                 }
             }
         }
