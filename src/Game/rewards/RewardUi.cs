@@ -87,4 +87,18 @@ internal static class RewardUi
         timer.timeTextUI = label;
         return timer;
     }
+
+    /// <summary>Puts a list back at its top, standing still (pages that open at the top on every visit).</summary>
+    public static void ScrollToTop(ScrollRect? list)
+    {
+        if (list == null || list.IsDestroyed)
+        {
+            return;
+        }
+        list.StopMovement();
+        if (list.content is { } content && !content.IsDestroyed)
+        {
+            content.anchoredPosition = System.Numerics.Vector2.Zero;
+        }
+    }
 }

@@ -54,7 +54,7 @@ public sealed class AchievementsPage : Behaviour, IShowingPage
 
     public void ShowingPage()
     {
-        ScrollToTop();
+        RewardUi.ScrollToTop(scrollList);
         TryAddingAchievementsContent();
         UpdateList();
     }
@@ -193,19 +193,6 @@ public sealed class AchievementsPage : Behaviour, IShowingPage
         if (!EngineObject.IsNull(go))
         {
             go!.SetActive(on);
-        }
-    }
-
-    private void ScrollToTop()
-    {
-        if (scrollList == null || scrollList.IsDestroyed)
-        {
-            return;
-        }
-        scrollList.StopMovement();
-        if (scrollList.content is { } content && !content.IsDestroyed)
-        {
-            content.anchoredPosition = System.Numerics.Vector2.Zero;
         }
     }
 }

@@ -34,8 +34,8 @@ public static class PlayerSelectionPageBuilder
         manager.uiTweener = router;
         manager.playerSelectionPage = go;
         manager.skinPrices = SkinPrices();
-        var common = Updater(go, LanguageTables.languageCommon);
-        var rewards = Updater(go, LanguageTables.languageRewards);
+        var common = RewardUi.Updater(go, LanguageTables.languageCommon);
+        var rewards = RewardUi.Updater(go, LanguageTables.languageRewards);
         var t = pageRt.transform;
 
         // The header sits under the currency panel, which stays up with its back button so the player sees the
@@ -78,7 +78,7 @@ public static class PlayerSelectionPageBuilder
         var lockGroup = UiKit.Rect(t, "Lock", Box.At(0.5f, 0, 0, 108, 440, 130));
         PriceChip(lockGroup.transform, out manager.textPlayerPrice);
         var unlock = UiKit.Button(lockGroup.transform, "Unlock", Box.At(0.5f, 0, 0, 34, 260, 72), "", "coin", manager.ButtonPlayerBuyByCoins, Palette.Play);
-        UiKit.Bind(common, LabelOf(unlock)!, "Unlock");
+        UiKit.Bind(common, RewardUi.LabelOf(unlock)!, "Unlock");
         manager.rectLock = lockGroup.gameObject;
 
         // A skin not owned: its price and the buy button.
@@ -87,13 +87,13 @@ public static class PlayerSelectionPageBuilder
         var caption = UiKit.Label(skinLock.transform, "Caption", Box.At(0.5f, 1f, -150, -24, 120, 30), "", FontSizes.Small, Palette.TextLight, TextAnchor.MiddleCenter, bold: true);
         UiKit.Bind(rewards, caption, "NewLook");
         var buySkin = UiKit.Button(skinLock.transform, "BuySkin", Box.At(0.5f, 0, 0, 34, 260, 72), "", "coin", manager.ButtonPlayerSkinBuy, Palette.Play);
-        UiKit.Bind(common, LabelOf(buySkin)!, "Buy");
+        UiKit.Bind(common, RewardUi.LabelOf(buySkin)!, "Buy");
         manager.rectSkinlock = skinLock.gameObject;
 
         // Owned: the select button.
         var unlockGroup = UiKit.Rect(t, "Unlocked", Box.At(0.5f, 0, 0, 108, 440, 130));
         var select = UiKit.Button(unlockGroup.transform, "Select", Box.At(0.5f, 0, 0, 34, 260, 72), "Select", null, manager.SelectPlayer, Palette.Primary);
-        manager.textSelect = LabelOf(select);
+        manager.textSelect = RewardUi.LabelOf(select);
         manager.rectUnlock = unlockGroup.gameObject;
 
         for (int i = 0; i < PetLooks.Count; i++)
@@ -209,16 +209,7 @@ public static class PlayerSelectionPageBuilder
         var button = UiKit.Button(parent, name, Box.At(0.5f, 0.5f, x, 0, 136, 46), "", null, onClick, Palette.Gold, FontSizes.Body);
         // The tab on screen is the disabled one: it must not fade, the manager colours both.
         button.disabledColor = Color.white;
-        UiKit.Bind(language, LabelOf(button)!, id);
+        UiKit.Bind(language, RewardUi.LabelOf(button)!, id);
         return button;
     }
-
-    private static LanguageUpdate Updater(GameObject page, LanguageDataScriptable table)
-    {
-        var u = page.AddComponent<LanguageUpdate>();
-        u.languageData = table;
-        return u;
-    }
-
-    private static Text? LabelOf(Button button) => button.transform.Find("Label")?.gameObject.GetComponent<Text>();
 }

@@ -48,7 +48,7 @@ public static class PopUpDialogs
         UiKit.Label(free.transform, "Amount", Box.At(0.5f, 1f, 20, -34, 120, 50), "+" + page.freeCoinsForMg.ToString(CultureInfo.InvariantCulture),
             FontSizes.Title, Palette.Gold, TextAnchor.MiddleLeft, bold: true);
         var claim = UiKit.Button(free.transform, "ButtonFreeCoins", Box.At(0.5f, 0f, 0, 34, 260, 70), "", "gift", page.ButtonFreeCoinsAtMoreGame, Palette.Play);
-        UiKit.Bind(texts.header, LabelOf(claim)!, "Free Coins");
+        UiKit.Bind(texts.header, RewardUi.LabelOf(claim)!, "Free Coins");
         page.rectFreeCoinsMG = free.gameObject;
 
         var wait = UiKit.Rect(t, "NextFreeCoins", Box.At(0.5f, 0f, 0, 170, 380, 150));
@@ -79,7 +79,7 @@ public static class PopUpDialogs
             UiKit.Label(chip, "Amount", Box.At(1, 0.5f, -34, 0, 60, 40), amount.ToString(CultureInfo.InvariantCulture), FontSizes.Body, Palette.Gold, TextAnchor.MiddleCenter, bold: true);
         }
         var connect = UiKit.Button(t, "ButtonConnect", Box.At(0.5f, 0f, 0, 110, 260, 74), "", "avatar", page.ButtonFacebookConnect, Palette.Blue);
-        UiKit.Bind(texts.rewards, LabelOf(connect)!, "Connect");
+        UiKit.Bind(texts.rewards, RewardUi.LabelOf(connect)!, "Connect");
         return Finish(card, PopUpType.FbConnect, eTweenStyle.right);
     }
 
@@ -90,7 +90,7 @@ public static class PopUpDialogs
         UiKit.IconImage(t, "Coin", Box.At(0.5f, 1f, 0, -148, 100, 100), "coin");
         Description(t, -244, "NotEnoughCoinsDescription", texts.descriptive);
         var ok = UiKit.Button(t, "ButtonOk", Box.At(0.5f, 0f, 0, 60, 220, 70), "", null, page.ButtonClose, Palette.Primary);
-        UiKit.Bind(texts.common, LabelOf(ok)!, "OK");
+        UiKit.Bind(texts.common, RewardUi.LabelOf(ok)!, "OK");
         return Finish(card, PopUpType.insufficientCoins, eTweenStyle.up);
     }
 
@@ -115,9 +115,9 @@ public static class PopUpDialogs
             page.imageRateStars.Add(star);
         }
         var rate = UiKit.Button(t, "ButtonRate", Box.At(0.5f, 0f, 0, 116, 240, 70), "", "star", page.ButtonRate, Palette.Play);
-        UiKit.Bind(texts.rewards, LabelOf(rate)!, "Rate");
+        UiKit.Bind(texts.rewards, RewardUi.LabelOf(rate)!, "Rate");
         var later = UiKit.Button(t, "ButtonLater", Box.At(0.5f, 0f, 0, 46, 200, 50), "", null, page.ButtonClose, Palette.PanelDark, FontSizes.Body);
-        UiKit.Bind(texts.rewards, LabelOf(later)!, "Later");
+        UiKit.Bind(texts.rewards, RewardUi.LabelOf(later)!, "Later");
         var animator = card.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = AnimatedController();
         card.gameObject.AddComponent<PopUpSubManager>().popUpPage = page;
@@ -176,6 +176,4 @@ public static class PopUpDialogs
         card.gameObject.SetActive(false);
         return new PopUpContent { page = card.gameObject, popUpType = type, tweenStyle = style };
     }
-
-    private static Text? LabelOf(Button button) => button.transform.Find("Label")?.gameObject.GetComponent<Text>();
 }

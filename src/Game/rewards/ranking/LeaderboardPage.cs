@@ -54,7 +54,7 @@ public sealed class LeaderboardPage : Behaviour, IShowingPage
 
     public void ShowingPage()
     {
-        ScrollToTop();
+        RewardUi.ScrollToTop(scrollList);
         TryAddingLeaderboardStrip();
         Log.Info("Showing Page");
         if (!isUserTempSet)
@@ -222,19 +222,6 @@ public sealed class LeaderboardPage : Behaviour, IShowingPage
         if (!EngineObject.IsNull(go))
         {
             go!.SetActive(on);
-        }
-    }
-
-    private void ScrollToTop()
-    {
-        if (scrollList == null || scrollList.IsDestroyed)
-        {
-            return;
-        }
-        scrollList.StopMovement();
-        if (scrollList.content is { } content && !content.IsDestroyed)
-        {
-            content.anchoredPosition = System.Numerics.Vector2.Zero;
         }
     }
 }
