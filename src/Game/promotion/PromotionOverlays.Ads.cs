@@ -86,8 +86,9 @@ public static partial class PromotionOverlays
         button.targetGraphic = pic;
         picRt.gameObject.AddComponent<PressScale>();
 
-        Text(language, strip, "Title", Box.At(0, 0.5f, 240, 12, 160, 30), "BannerTitle", FontSizes.Body, Palette.TextDark, TextAnchor.MiddleLeft);
-        Text(language, strip, "Free", Box.At(0, 0.5f, 240, -16, 160, 24), "BannerFree", FontSizes.Small, Palette.Darker(Palette.TextDim, 0.6f), TextAnchor.MiddleLeft, bold: false);
+        // One line each: a long title shrinks instead of wrapping over the line under it.
+        Text(language, strip, "Title", Box.At(0, 0.5f, 240, 12, 160, 30), "BannerTitle", FontSizes.Body, Palette.TextDark, TextAnchor.MiddleLeft).wrap = false;
+        Text(language, strip, "Free", Box.At(0, 0.5f, 240, -16, 160, 24), "BannerFree", FontSizes.Small, Palette.Darker(Palette.TextDim, 0.6f), TextAnchor.MiddleLeft, bold: false).wrap = false;
         // "Get" opens what the picture opens, whichever game the banner shows now.
         TextButton(language, strip, "Get", Box.At(1, 0.5f, -70, 0, 88, 48), "Get", () => button.onClick.Invoke(), Palette.Play);
         UiKit.IconButton(strip, "Close", Box.At(1, 1, -8, -8, 30, 30), "close", () => banner?.Close(), Palette.Danger);
