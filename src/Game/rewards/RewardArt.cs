@@ -129,10 +129,10 @@ public static class RewardArt
         return p.ToTexture("rankBadge");
     });
 
-    private static Texture2D PaintChest(int c, bool open)
+    internal static Texture2D PaintChest(int c, bool open, bool everyPixel = false)
     {
         var (body, band, shine) = _chest[c];
-        var p = new IconPainter(256);
+        var p = new IconPainter(256, everyPixel);
         var edge = Palette.PanelEdge;
         // Body.
         p.Fill(RoundRect(26, 124, 204, 112, 16), edge);
@@ -168,11 +168,11 @@ public static class RewardArt
         return p.ToTexture(open ? "chestOpen" + c : "chestClosed" + c);
     }
 
-    private static IconPainter PaintWheel()
+    internal static IconPainter PaintWheel(bool everyPixel = false)
     {
         const int n = 512;
         const float c = n / 2f;
-        var p = new IconPainter(n);
+        var p = new IconPainter(n, everyPixel);
         p.Fill(Circle(c, c, 250), Palette.PanelEdge);
         p.Fill(Circle(c, c, 240), Palette.GoldDark);
         p.Fill(Circle(c, c, 226), Palette.Gold);
@@ -181,8 +181,8 @@ public static class RewardArt
             // Segment k is centred k × 45° counter-clockwise from the top (the painter's y runs down).
             float mid = -MathF.PI / 2f - k * MathF.PI / 4f;
             var wedge = Wedge(c, c, 214, mid - MathF.PI / 8f, mid + MathF.PI / 8f);
-            p.Fill(wedge, SegmentColors[k]);
-            p.Fill(Subtract(wedge, Circle(c, c, 150)), Palette.Lighter(SegmentColors[k], 0.18f));
+            p.Fill(wedge, SegmentColors[k], WedgeSteepness);
+            p.Fill(Subtract(wedge, Circle(c, c, 150)), Palette.Lighter(SegmentColors[k], 0.18f), WedgeSteepness);
         }
         for (int k = 0; k < 8; k++)
         {
@@ -197,6 +197,10 @@ public static class RewardArt
         p.Fill(Circle(c, c, 18), Palette.Primary);
         return p;
     }
+
+    // How much faster than the distance a slice's function can change: its angular part grows with the radius by
+    // up to the angle outside the slice (below π), so at most √((π − half)² + 1) < 3 for slices of 45° or more.
+    private const float WedgeSteepness = 3f;
 
     // A pie slice between two angles (radians, painter space), as a distance function.
     private static Func<Vector2, float> Wedge(float cx, float cy, float r, float from, float to) => q =>

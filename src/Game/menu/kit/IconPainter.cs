@@ -8,66 +8,97 @@ namespace Zorvalee.Game.Menu.Kit;
 /// A small antialiased rasteriser for generated icons: shapes are signed distance functions in pixel units
 /// (negative inside), and each pixel's coverage is its distance to the edge clamped to one pixel, so edges are
 /// smooth at any size without supersampling. Shapes are painted over each other with straight alpha.
+/// The picture is painted in tiles: a tile whose centre lies far enough outside (or inside) a shape is skipped
+/// (or filled) without asking the shape about each pixel. That relies on a shape's distance never changing faster
+/// than the distance itself, which holds for every shape here and for their unions, differences, offsets,
+/// rotations and strokes; a steeper function says by how much with the <c>steepness</c> argument.
 /// </summary>
 public sealed class IconPainter
 {
+    private const int Tile = 8;
+
+    // From a tile's centre to its farthest pixel centre, plus room for rounding in the distance functions.
+    private static readonly float _tileReach = (Tile - 1) / 2f * MathF.Sqrt(2f);
+    private const float Slack = 0.01f;
+
     private readonly float[] _rgba;
+    private readonly bool _everyPixel;
 
     public IconPainter(int size)
+        : this(size, everyPixel: false)
+    {
+    }
+
+    /// <summary>With <paramref name="everyPixel"/> every pixel asks the shape (the reference the tiles must match).</summary>
+    internal IconPainter(int size, bool everyPixel)
     {
         Size = size;
         _rgba = new float[size * size * 4];
+        _everyPixel = everyPixel;
     }
 
     public int Size { get; }
 
     /// <summary>Paints a shape given by its distance function.</summary>
-    public IconPainter Fill(Func<Vector2, float> sdf, Color color)
+    public IconPainter Fill(Func<Vector2, float> sdf, Color color, float steepness = 1f)
     {
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                float cover = Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (cover > 0f)
-                {
-                    Blend(x, y, color, cover);
-                }
-            }
-        }
+        ForEachCover(sdf, steepness, (x, y, cover) => Blend(x, y, color, cover));
         return this;
     }
 
     /// <summary>Paints a shape with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public IconPainter FillGradient(Func<Vector2, float> sdf, Color top, Color bottom, float y0, float y1)
+    public IconPainter FillGradient(Func<Vector2, float> sdf, Color top, Color bottom, float y0, float y1, float steepness = 1f)
     {
+        var rows = new Color[Size];
         for (int y = 0; y < Size; y++)
         {
-            var c = Color.Lerp(top, bottom, Math.Clamp((y + 0.5f - y0) / MathF.Max(1f, y1 - y0), 0f, 1f));
-            for (int x = 0; x < Size; x++)
-            {
-                float cover = Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                if (cover > 0f)
-                {
-                    Blend(x, y, c, cover);
-                }
-            }
+            rows[y] = Color.Lerp(top, bottom, Math.Clamp((y + 0.5f - y0) / MathF.Max(1f, y1 - y0), 0f, 1f));
         }
+        ForEachCover(sdf, steepness, (x, y, cover) => Blend(x, y, rows[y], cover));
         return this;
     }
 
     /// <summary>Cuts a shape out of what is painted.</summary>
-    public IconPainter Erase(Func<Vector2, float> sdf)
+    public IconPainter Erase(Func<Vector2, float> sdf, float steepness = 1f)
     {
-        for (int y = 0; y < Size; y++)
+        ForEachCover(sdf, steepness, (x, y, cover) => _rgba[(y * Size + x) * 4 + 3] *= 1f - cover);
+        return this;
+    }
+
+    // Every pixel the shape covers at all, with its coverage; the same pixels and values as asking pixel by pixel.
+    private void ForEachCover(Func<Vector2, float> sdf, float steepness, Action<int, int, float> paint)
+    {
+        float reach = 0.5f + MathF.Max(steepness, 1f) * _tileReach + Slack;
+        int tile = _everyPixel ? 1 : Tile;
+        for (int ty = 0; ty < Size; ty += tile)
         {
-            for (int x = 0; x < Size; x++)
+            int y1 = Math.Min(ty + tile, Size);
+            for (int tx = 0; tx < Size; tx += tile)
             {
-                float cover = Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
-                _rgba[(y * Size + x) * 4 + 3] *= 1f - cover;
+                int x1 = Math.Min(tx + tile, Size);
+                bool inside = false;
+                if (!_everyPixel)
+                {
+                    float centre = sdf(new Vector2((tx + x1) / 2f, (ty + y1) / 2f));
+                    if (centre >= reach)
+                    {
+                        continue;
+                    }
+                    inside = centre <= -reach;
+                }
+                for (int y = ty; y < y1; y++)
+                {
+                    for (int x = tx; x < x1; x++)
+                    {
+                        float cover = inside ? 1f : Math.Clamp(0.5f - sdf(new Vector2(x + 0.5f, y + 0.5f)), 0f, 1f);
+                        if (cover > 0f)
+                        {
+                            paint(x, y, cover);
+                        }
+                    }
+                }
             }
         }
-        return this;
     }
 
     /// <summary>The texture of the painting (rows from the top).</summary>

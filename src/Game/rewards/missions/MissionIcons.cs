@@ -65,7 +65,7 @@ public static class MissionIcons
         return _padlock = p.ToTexture("padlock");
     }
 
-    private static void Paint(eMissionType type, IconPainter p)
+    internal static void Paint(eMissionType type, IconPainter p)
     {
         switch (type)
         {

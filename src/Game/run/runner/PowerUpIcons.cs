@@ -38,6 +38,14 @@ public static class PowerUpIcons
             return tex;
         }
         var p = new IconPainter(Icons.Size);
+        Paint(name, p);
+        tex = p.ToTexture("icon_powerup_" + name);
+        _painted[name] = tex;
+        return tex;
+    }
+
+    internal static void Paint(string name, IconPainter p)
+    {
         switch (name)
         {
             case "shoes":
@@ -53,9 +61,6 @@ public static class PowerUpIcons
                 XPoint(p);
                 break;
         }
-        tex = p.ToTexture("icon_powerup_" + name);
-        _painted[name] = tex;
-        return tex;
     }
 
     // A shape with a dark rim and a top-lit gradient, as the kit's icons are drawn.
