@@ -34,13 +34,43 @@ public static class SceneChangeFlow
         var seconds = new List<(string scene, float seconds)>();
         float inScene = 0f;
         string worstAt = "";
-        int after = 6;
+        int after = 7;
+        SceneLoad? load = null;
+        int loadFrames = 0;
+        double loadWorst = 0, loadTotal = 0;
+        var loadSteps = new List<double>();
         while (after > 0 && frames < 60 * 120)
         {
+            // The background load of the game scene, from the frame after the loading scene asked for it to the switch.
+            bool loading = load is { isDone: false };
             long t0 = Stopwatch.GetTimestamp();
             World.Frame(1f / 60f);
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             frames++;
+            if (loading)
+            {
+                loadFrames++;
+                loadTotal += ms;
+                loadWorst = Math.Max(loadWorst, ms);
+                loadSteps.Add(ms);
+                if (load!.isDone)
+                {
+                    Console.WriteLine($"  background load of {load.SceneName}: {load.stepsRun} steps over {loadFrames} frames, longest frame {loadWorst:F1} ms, {loadTotal:F0} ms of work in all");
+                    Console.WriteLine("    frame by frame (ms): " + string.Join(", ", loadSteps.Select(f => f.ToString("F1", System.Globalization.CultureInfo.InvariantCulture))));
+                }
+            }
+            else if (load == null && SceneManager.ActiveSceneName == GameScenes.LoadData)
+            {
+                load = GameObject.FindObjectOfType<Zorvalee.Game.Run.Track.LoadController>()?.sceneLoad;
+                if (load != null)
+                {
+                    // Asked for and first stepped in the frame just run.
+                    loadFrames++;
+                    loadTotal += ms;
+                    loadWorst = ms;
+                    loadSteps.Add(ms);
+                }
+            }
             inScene += 1f / 60f;
             if (ms > allWorst)
             {

@@ -355,7 +355,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         for (int i = 0; i < roots.Count; i++)
         {
             var go = roots[i];
-            if (!go.IsDestroyed && go.activeInHierarchy)
+            if (!go.IsDestroyed && go.activeInHierarchy && !go.isStaged)
             {
                 Visit(go.transform);
             }
@@ -365,6 +365,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     private void Visit(Transform t)
     {
         var go = t.gameObject;
+        // Pooled pieces switched on by a scene still built in the background show with that scene.
+        if (go.isStaged)
+        {
+            return;
+        }
         var comps = go.Components;
         bool layerOn = (_cullMask & (1 << go.layer)) != 0;
         for (int i = 0; i < comps.Count; i++)

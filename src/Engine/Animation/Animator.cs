@@ -73,8 +73,14 @@ public sealed class Animator : Behaviour
             _stateReady = false;
             _bonesReady = false;
         }
-        AnimatorSystem.Instance.Register(this);
+        // A scene still built in the background starts animating when it switches in.
+        if (!held)
+        {
+            AnimatorSystem.Instance.Register(this);
+        }
     }
+
+    internal override void OnSceneJoined() => AnimatorSystem.Instance.Register(this);
 
     protected internal override void OnDisable() => AnimatorSystem.Instance.Unregister(this);
 

@@ -26,6 +26,16 @@ public abstract class Behaviour : Component
     internal int registryIndex = -1;
     // Which per-pass lists of the world hold this behaviour (bit 0 fixed, 1 update, 2 late).
     [NonSerialized] internal int passMask;
+    // Switched on by a scene built in the background and waiting for the scene switch.
+    [NonSerialized] internal bool held;
+
+    /// <summary>
+    /// Called when a behaviour held by a scene built in the background joins the running world: engine components
+    /// sign up here with the system their OnEnable skipped while <see cref="held"/>.
+    /// </summary>
+    internal virtual void OnSceneJoined()
+    {
+    }
 
     /// <summary>Whether the behaviour runs. Disabling calls <c>OnDisable</c> and cancels its delayed calls.</summary>
     public bool enabled

@@ -23,6 +23,9 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject go) => _gameObject = go;
 
+    // Activated inside a background scene step: the activation waits for the scene switch.
+    [NonSerialized] internal bool activationHeld;
+
     /// <summary>First component of a type on the same object.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 

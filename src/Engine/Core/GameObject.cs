@@ -11,6 +11,8 @@ public sealed class GameObject : EngineObject
     private bool _activeInHierarchy = true;
     internal bool persistent;
     internal bool pendingDestroy;
+    // Part of a scene built in the background that has not switched in yet.
+    internal bool staged;
     private int _componentVersion;
 
     // The UI pass's lookups of this object's components (see UI.UINode).
@@ -113,6 +115,10 @@ public sealed class GameObject : EngineObject
                     World.EnsureAwake(b);
                 }
             }
+            if (World.IsStaging)
+            {
+                World.Stage(this);
+            }
             for (int i = 0; i < _components.Count; i++)
             {
                 _components[i].OnComponentActivated();
@@ -175,6 +181,12 @@ public sealed class GameObject : EngineObject
             c.OnComponentActivated();
         }
     }
+
+    /// <summary>
+    /// True while the object belongs to a scene being built in the background that has not switched in yet:
+    /// it is not drawn, stepped or found (except by the scene's own build).
+    /// </summary>
+    public bool isStaged => staged;
 
     internal void RemoveComponentForDestroy(Component c)
     {

@@ -141,7 +141,8 @@ public sealed class RoutineRunner
         _batch.AddRange(_running);
         foreach (var r in _batch)
         {
-            if (!r.finished && Ready(r, phase))
+            // A routine of a scene still built in the background waits for the scene switch.
+            if (!r.finished && (r.owner == null || !r.owner.gameObject.staged) && Ready(r, phase))
             {
                 Advance(r);
             }

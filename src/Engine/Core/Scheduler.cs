@@ -78,7 +78,8 @@ public sealed class Scheduler
         _due.Clear();
         foreach (var e in _entries)
         {
-            if (!e.cancelled && e.due <= now && e.frame < frame)
+            // A call made while its scene is still built in the background waits for the scene switch.
+            if (!e.cancelled && e.due <= now && e.frame < frame && !e.owner.gameObject.staged)
             {
                 _due.Add(e);
             }

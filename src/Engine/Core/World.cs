@@ -24,6 +24,13 @@ public static class World
     private static readonly PassList _updatePass = new(2);
     private static readonly PassList _latePass = new(4);
 
+    // A scene built over several frames in the background: what its steps made or switched on waits here, out of
+    // the running world, until the whole scene switches in (see Scenes.SceneManager.LoadSceneAsync).
+    private static int _stagingDepth;
+    private static readonly List<GameObject> _staged = new();
+    private static readonly List<Behaviour> _held = new();
+    private static readonly List<Component> _heldActivations = new();
+
     /// <summary>Largest frame advance of game time (longer frames are clipped, as after a hitch).</summary>
     public const float MaxFrameDelta = 1f / 3f;
 
@@ -74,6 +81,10 @@ public static class World
         _pendingStart.Clear();
         _pendingDestroy.Clear();
         _timedDestroy.Clear();
+        _stagingDepth = 0;
+        _staged.Clear();
+        _held.Clear();
+        _heldActivations.Clear();
         while (_mainThread.TryDequeue(out _))
         {
         }
@@ -319,6 +330,11 @@ public static class World
         {
             _roots.Add(go);
         }
+        // Made by a step of a scene built in the background: part of that scene, even with nothing to switch on.
+        if (_stagingDepth > 0)
+        {
+            Stage(go);
+        }
     }
 
     internal static void UnregisterRoot(GameObject go) => _roots.Remove(go);
@@ -407,15 +423,13 @@ public static class World
                 return;
             }
             b.enabledActive = true;
+            if (_stagingDepth > 0 || b.gameObject.staged)
+            {
+                Hold(b);
+                return;
+            }
             JoinPasses(b);
-            try
-            {
-                b.OnEnable();
-            }
-            catch (Exception e)
-            {
-                ReportException(e, b, "OnEnable");
-            }
+            CallOnEnable(b);
             if (!b.started)
             {
                 _pendingStart.Add(b);
@@ -435,6 +449,146 @@ public static class World
                 ReportException(e, b, "OnDisable");
             }
         }
+    }
+
+    private static void CallOnEnable(Behaviour b)
+    {
+        try
+        {
+            b.OnEnable();
+        }
+        catch (Exception e)
+        {
+            ReportException(e, b, "OnEnable");
+        }
+    }
+
+    // ---- scenes built in the background ----
+
+    /// <summary>True while a step of a scene built in the background runs (what it makes waits for the switch).</summary>
+    internal static bool IsStaging => _stagingDepth > 0;
+
+    /// <summary>True while a background-built scene has objects waiting for its switch.</summary>
+    internal static bool HasStagedScene => _staged.Count > 0 || _held.Count > 0 || _heldActivations.Count > 0;
+
+    /// <summary>Runs one step of a background scene build: everything it makes or switches on is held back.</summary>
+    internal static void RunStagedStep(Func<bool> step, out bool more)
+    {
+        _stagingDepth++;
+        bool next = false;
+        try
+        {
+            Guard(() => next = step(), null, "scene step");
+        }
+        finally
+        {
+            _stagingDepth--;
+        }
+        more = next;
+    }
+
+    internal static void Stage(GameObject go)
+    {
+        if (!go.staged)
+        {
+            go.staged = true;
+            _staged.Add(go);
+        }
+    }
+
+    // Awake and OnEnable run as the step builds (the builder relies on them, as in a scene built at once), but the
+    // behaviour takes no pass, no Start, no delayed call and no routine step until the scene switches in. Engine
+    // components that sign up with a system in OnEnable (cameras, canvases, animators, emitters) see that they are
+    // held and sign up when the scene switches in, so nothing of the new scene is drawn or stepped early.
+    private static void Hold(Behaviour b)
+    {
+        Stage(b.gameObject);
+        if (!b.held)
+        {
+            b.held = true;
+            _held.Add(b);
+        }
+        CallOnEnable(b);
+    }
+
+    /// <summary>
+    /// True when a component switched on now must wait for a scene built in the background (inside one of its
+    /// steps, or on an object of it): it is kept and activated when the scene switches in.
+    /// </summary>
+    internal static bool HoldActivation(Component c)
+    {
+        if (_stagingDepth == 0 && !c.gameObject.staged)
+        {
+            return false;
+        }
+        Stage(c.gameObject);
+        if (!c.activationHeld)
+        {
+            c.activationHeld = true;
+            _heldActivations.Add(c);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Lets a background-built scene into the running world, in the order its parts were switched on: passes,
+    /// the systems the engine components sign up with, Starts on the next frame, then colliders and bodies.
+    /// </summary>
+    internal static void ReleaseStaged()
+    {
+        foreach (var go in _staged)
+        {
+            go.staged = false;
+        }
+        _staged.Clear();
+        // A released OnEnable may switch more on; that joins at once (nothing is staged any more).
+        var held = _held.ToArray();
+        _held.Clear();
+        foreach (var b in held)
+        {
+            b.held = false;
+            if (!b.enabledActive || b.IsDestroyed)
+            {
+                continue;
+            }
+            JoinPasses(b);
+            try
+            {
+                b.OnSceneJoined();
+            }
+            catch (Exception e)
+            {
+                ReportException(e, b, "OnEnable");
+            }
+            if (!b.started && b.enabledActive)
+            {
+                _pendingStart.Add(b);
+            }
+        }
+        var activations = _heldActivations.ToArray();
+        _heldActivations.Clear();
+        foreach (var c in activations)
+        {
+            c.activationHeld = false;
+            if (!c.IsDestroyed && c.gameObject.activeInHierarchy)
+            {
+                c.OnComponentActivated();
+            }
+        }
+    }
+
+    /// <summary>The roots of a background-built scene that has not switched in yet.</summary>
+    internal static List<GameObject> StagedRoots()
+    {
+        var list = new List<GameObject>();
+        foreach (var r in _roots)
+        {
+            if (r.staged)
+            {
+                list.Add(r);
+            }
+        }
+        return list;
     }
 
     // ---- destruction ----
@@ -573,11 +727,14 @@ public static class World
 
     // ---- queries ----
 
+    // A scene still being built in the background is found only by its own steps, as if it were not loaded yet.
+    private static bool Unseen(GameObject root) => root.staged && _stagingDepth == 0;
+
     internal static GameObject? FindActiveByName(string name)
     {
         foreach (var r in _roots)
         {
-            if (r.IsDestroyed || !r.activeInHierarchy)
+            if (r.IsDestroyed || !r.activeInHierarchy || Unseen(r))
             {
                 continue;
             }
@@ -619,7 +776,7 @@ public static class World
     {
         foreach (var r in _roots)
         {
-            if (r.IsDestroyed || !r.activeInHierarchy)
+            if (r.IsDestroyed || !r.activeInHierarchy || Unseen(r))
             {
                 continue;
             }
@@ -641,7 +798,7 @@ public static class World
         var list = new List<T>();
         foreach (var r in _roots)
         {
-            if (!r.IsDestroyed)
+            if (!r.IsDestroyed && !Unseen(r))
             {
                 r.CollectInChildren(list, includeInactive);
             }

@@ -318,12 +318,18 @@ public sealed class ParticleEmitter : Behaviour
 
     protected internal override void OnEnable()
     {
-        ParticleSystem.Register(this);
+        // An emitter of a scene still built in the background is stepped once it switches in.
+        if (!held)
+        {
+            ParticleSystem.Register(this);
+        }
         if (playOnAwake)
         {
             Play();
         }
     }
+
+    internal override void OnSceneJoined() => ParticleSystem.Register(this);
 
     protected internal override void OnDisable()
     {

@@ -128,7 +128,10 @@ public abstract class Collider : Component
     {
         if (ShouldTakePart)
         {
-            PhysicsWorld.Instance.Register(this);
+            if (!World.HoldActivation(this))
+            {
+                PhysicsWorld.Instance.Register(this);
+            }
         }
         else if (registered)
         {

@@ -64,7 +64,10 @@ public abstract class Collider2D : Component
     {
         if (_enabled && !IsDestroyed && gameObject.activeInHierarchy)
         {
-            PhysicsWorld.Instance.Register(this);
+            if (!World.HoldActivation(this))
+            {
+                PhysicsWorld.Instance.Register(this);
+            }
         }
         else if (registered)
         {

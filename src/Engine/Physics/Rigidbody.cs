@@ -120,7 +120,13 @@ public sealed class Rigidbody : Component
     /// <summary>True while the body sleeps.</summary>
     public bool IsSleeping() => sleeping;
 
-    internal override void OnComponentActivated() => PhysicsWorld.Instance.Register(this);
+    internal override void OnComponentActivated()
+    {
+        if (!World.HoldActivation(this))
+        {
+            PhysicsWorld.Instance.Register(this);
+        }
+    }
 
     internal override void OnComponentDeactivated()
     {

@@ -45,7 +45,16 @@ public sealed class Camera : Behaviour
         }
     }
 
-    protected internal override void OnEnable() => _all.Add(this);
+    protected internal override void OnEnable()
+    {
+        // The camera of a scene still built in the background takes over once it switches in.
+        if (!held)
+        {
+            _all.Add(this);
+        }
+    }
+
+    internal override void OnSceneJoined() => _all.Add(this);
 
     protected internal override void OnDisable() => _all.Remove(this);
 

@@ -2,11 +2,18 @@ using Zorvalee.Engine.Core;
 
 namespace Zorvalee.Engine.Scenes;
 
-/// <summary>A background scene load: progress 0..0.9 while loading, 1 when switched in.</summary>
+/// <summary>
+/// A background scene load: progress 0..0.9 while loading, 1 when switched in. A scene registered in steps runs
+/// one step at the end of each frame; it switches in once every step is done and at least as many frames have
+/// passed as a plain scene takes.
+/// </summary>
 public sealed class SceneLoad : IWait
 {
     private const int FramesToLoad = 6;
     private int _frames;
+    private readonly Func<IEnumerable<object?>>? _steps;
+    private IEnumerator<object?>? _step;
+    private bool _stepsDone;
 
     /// <summary>The scene being loaded.</summary>
     public string SceneName { get; }
@@ -23,13 +30,49 @@ public sealed class SceneLoad : IWait
     /// <inheritdoc />
     public bool KeepWaiting => !isDone;
 
-    internal SceneLoad(string name) => SceneName = name;
+    internal SceneLoad(string name, Func<IEnumerable<object?>>? steps)
+    {
+        SceneName = name;
+        _steps = steps;
+        _stepsDone = steps == null;
+    }
+
+    /// <summary>True when the scene is built step by step in the background.</summary>
+    internal bool IsStepped => _steps != null;
+
+    /// <summary>Steps of the build run so far (tests, benchmarks).</summary>
+    public int stepsRun { get; private set; }
 
     internal bool Advance()
     {
         _frames++;
+        if (!_stepsDone)
+        {
+            World.RunStagedStep(NextStep, out bool more);
+            stepsRun++;
+            _stepsDone = !more;
+        }
         progress = Math.Min(0.9f, 0.9f * _frames / FramesToLoad);
-        return _frames >= FramesToLoad && allowSceneActivation;
+        return _stepsDone && _frames >= FramesToLoad && allowSceneActivation;
+    }
+
+    // A step that throws ends the build: what was made so far switches in, as a builder that threw leaves its scene.
+    private bool NextStep()
+    {
+        _step ??= _steps!().GetEnumerator();
+        bool more = false;
+        try
+        {
+            more = _step.MoveNext();
+        }
+        finally
+        {
+            if (!more)
+            {
+                _step.Dispose();
+            }
+        }
+        return more;
     }
 
     internal void Complete()

@@ -5,11 +5,13 @@ namespace Zorvalee.Engine.Scenes;
 
 /// <summary>
 /// Scenes by name, each built by a C# builder. Loading unloads every object not kept across loads,
-/// then runs the builder; a load asked for during a frame happens at the end of that frame.
+/// then runs the builder; a load asked for during a frame happens at the end of that frame. A scene registered
+/// in steps loads in the background one step a frame (see <see cref="LoadSceneAsync"/>).
 /// </summary>
 public static class SceneManager
 {
     private static readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<IEnumerable<object?>>> _steppedBuilders = new(StringComparer.Ordinal);
     private static string? _pending;
     private static SceneLoad? _pendingAsync;
 
@@ -20,7 +22,30 @@ public static class SceneManager
     public static event Action<string>? SceneLoaded;
 
     /// <summary>Registers (or replaces) a scene builder.</summary>
-    public static void Register(string name, Action builder) => _builders[name] = builder;
+    public static void Register(string name, Action builder)
+    {
+        _builders[name] = builder;
+        _steppedBuilders.Remove(name);
+    }
+
+    /// <summary>
+    /// Registers (or replaces) a scene built in steps: each <c>yield return</c> of <paramref name="steps"/> ends a step.
+    /// Loaded at once, all steps run in one go; loaded in the background, one step runs at the end of each frame
+    /// while the old scene stays on screen, and what the steps build waits out of the running world (Awake and
+    /// OnEnable run as it is built; no Start, update, drawing, sound, physics, delayed call or routine, and no
+    /// search from outside finds it) until the last step is done and the scene switches in.
+    /// </summary>
+    public static void RegisterInSteps(string name, Func<IEnumerable<object?>> steps)
+    {
+        _steppedBuilders[name] = steps;
+        // The plain entry runs every step at once.
+        _builders[name] = () =>
+        {
+            foreach (var unused in steps())
+            {
+            }
+        };
+    }
 
     /// <summary>The registered scene names, sorted.</summary>
     public static IReadOnlyList<string> RegisteredNames => _builders.Keys.Order(StringComparer.Ordinal).ToList();
@@ -47,6 +72,7 @@ public static class SceneManager
             Log.Error($"Scene '{name}' is not registered.");
             return;
         }
+        DropBackgroundBuild();
         UnloadCurrent();
         ActiveSceneName = name;
         World.Guard(builder, null, $"scene builder {name}");
@@ -59,13 +85,15 @@ public static class SceneManager
     /// </summary>
     public static SceneLoad LoadSceneAsync(string name)
     {
-        var op = new SceneLoad(name);
         if (!_builders.ContainsKey(name))
         {
             Log.Error($"Scene '{name}' is not registered.");
-            op.Fail();
-            return op;
+            var failed = new SceneLoad(name, null);
+            failed.Fail();
+            return failed;
         }
+        DropBackgroundBuild();
+        var op = new SceneLoad(name, _steppedBuilders.TryGetValue(name, out var steps) ? steps : null);
         _pendingAsync = op;
         return op;
     }
@@ -84,8 +112,48 @@ public static class SceneManager
             if (op.Advance())
             {
                 _pendingAsync = null;
-                LoadSceneNow(op.SceneName);
+                if (op.IsStepped)
+                {
+                    SwitchToBuilt(op.SceneName);
+                }
+                else
+                {
+                    LoadSceneNow(op.SceneName);
+                }
                 op.Complete();
+            }
+        }
+    }
+
+    // The steps are done: the old scene goes, and the new one joins the running world as a scene loaded at once would.
+    private static void SwitchToBuilt(string name)
+    {
+        UnloadCurrent();
+        ActiveSceneName = name;
+        World.ReleaseStaged();
+        SceneLoaded?.Invoke(name);
+    }
+
+    // A load asked for while another scene is still built in the background replaces it: what the old build made
+    // joins the world (so it can be torn down as usual) and goes with the scene it was meant to replace.
+    private static void DropBackgroundBuild()
+    {
+        if (_pendingAsync is { IsStepped: true } op && !op.isDone)
+        {
+            _pendingAsync = null;
+            op.Fail();
+        }
+        if (!World.HasStagedScene)
+        {
+            return;
+        }
+        var roots = World.StagedRoots();
+        World.ReleaseStaged();
+        foreach (var root in roots)
+        {
+            if (!root.persistent)
+            {
+                World.DestroyNow(root);
             }
         }
     }
@@ -94,7 +162,8 @@ public static class SceneManager
     {
         foreach (var root in World.Roots.ToArray())
         {
-            if (!root.persistent)
+            // A scene still built in the background is not the current one.
+            if (!root.persistent && !root.staged)
             {
                 World.DestroyNow(root);
             }
@@ -117,5 +186,9 @@ public static class SceneManager
     }
 
     /// <summary>Forgets every registered scene (tests).</summary>
-    public static void ClearRegistrations() => _builders.Clear();
+    public static void ClearRegistrations()
+    {
+        _builders.Clear();
+        _steppedBuilders.Clear();
+    }
 }

@@ -84,7 +84,8 @@ public sealed class TweenSystem : IEngineSystem
         for (int i = 0; i < count; i++)
         {
             var r = _live[i];
-            if (!r.alive || r.createdFrame == frame)
+            // A tween of a scene still built in the background starts when the scene switches in.
+            if (!r.alive || r.createdFrame == frame || (r.owner != null && r.owner.staged))
             {
                 continue;
             }

@@ -82,7 +82,16 @@ public sealed class Canvas : Behaviour
 
     protected internal override void Awake() => RectTransform.Of(gameObject);
 
-    protected internal override void OnEnable() => UISystem.Instance.Register(this);
+    protected internal override void OnEnable()
+    {
+        // A scene still built in the background is drawn once it switches in.
+        if (!held)
+        {
+            UISystem.Instance.Register(this);
+        }
+    }
+
+    internal override void OnSceneJoined() => UISystem.Instance.Register(this);
 
     protected internal override void OnDisable() => UISystem.Instance.Unregister(this);
 }

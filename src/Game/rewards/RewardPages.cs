@@ -25,6 +25,16 @@ public sealed class RewardPages
 
     public static RewardPages Build(Transform canvas, UITweener router, UIManager? bridge)
     {
+        RewardPages? pages = null;
+        foreach (var unused in BuildInSteps(canvas, router, bridge, built => pages = built))
+        {
+        }
+        return pages!;
+    }
+
+    /// <summary>The same build one page a step, for a scene loaded in the background.</summary>
+    public static IEnumerable<object?> BuildInSteps(Transform canvas, UITweener router, UIManager? bridge, Action<RewardPages>? built = null)
+    {
         InstallSounds();
         if (bridge != null)
         {
@@ -32,10 +42,13 @@ public sealed class RewardPages
         }
         router.bonusRoadData ??= RewardContent.BonusRoadTable();
         var chest = RewardPageBuilder.Build(canvas, router);
+        yield return null;
         var calendar = DailyRewardBuilder.Build(canvas, router);
+        yield return null;
         var wheel = FortuneWheelBuilder.Build(canvas, router);
+        yield return null;
         var (panel, light) = ClaimOverlaysBuilder.Build(canvas, router);
-        return new RewardPages { chest = chest, calendar = calendar, wheel = wheel, claimPanel = panel, claimLight = light };
+        built?.Invoke(new RewardPages { chest = chest, calendar = calendar, wheel = wheel, claimPanel = panel, claimLight = light });
     }
 
     /// <summary>

@@ -45,17 +45,24 @@ public sealed class TrackStreamTests : IDisposable
         var laid = new List<string>();
         var seen = new HashSet<GameObject>();
         bool started = false;
+        // The extra moves count from the run's start, so they land alike however long the scenes take to load; their
+        // phases are ones the bot outlives for long enough to compare the tracks.
+        int played = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            if (plan == Plan.BotWithExtraMoves && started && frame % 90 == 0)
+            if (plan == Plan.BotWithExtraMoves && started && played % 90 == 45)
             {
-                Keyboard.Tap(frame % 180 == 0 ? Key.Up : Key.Left);
+                Keyboard.Tap(played % 180 == 45 ? Key.Up : Key.Left);
             }
-            if (plan == Plan.BotWithOtherMoves && started && frame % 47 == 0)
+            if (plan == Plan.BotWithOtherMoves && started && played % 47 == 23)
             {
-                Keyboard.Tap(frame % 94 == 0 ? Key.Down : Key.Right);
+                Keyboard.Tap(played % 94 == 23 ? Key.Down : Key.Right);
             }
             World.Frame(1f / 60f);
+            if (started)
+            {
+                played++;
+            }
             if (Modules.statusGame == StatusGame.play)
             {
                 started = true;

@@ -58,17 +58,20 @@ public static class GameScenes
             EnsureBooted(seed);
             LoadDataScene.Build();
         });
-        SceneManager.Register(MainGame, () =>
+        // Built a part a frame behind the loading scene's closed doors, so no frame of the load stalls.
+        SceneManager.RegisterInSteps(MainGame, () => MainGameSteps(seed));
+    }
+
+    private static IEnumerable<object?> MainGameSteps(int seed)
+    {
+        if (!booted)
         {
-            if (!booted)
-            {
-                // Opened first for development: through the loading scene, as the game goes there.
-                Boot(seed);
-                SceneManager.LoadScene(LoadData);
-                return;
-            }
-            MainGameScene.Build();
-        });
+            // Opened first for development: through the loading scene, as the game goes there.
+            Boot(seed);
+            SceneManager.LoadScene(LoadData);
+            return Array.Empty<object?>();
+        }
+        return MainGameScene.BuildInSteps();
     }
 
     /// <summary>True once <see cref="Boot"/> ran in this process.</summary>

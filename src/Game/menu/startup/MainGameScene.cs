@@ -39,18 +39,36 @@ public static class MainGameScene
 
     public static MainGameParts Build()
     {
+        MainGameParts? parts = null;
+        foreach (var unused in BuildInSteps(built => parts = built))
+        {
+        }
+        return parts!;
+    }
+
+    /// <summary>
+    /// The same build cut into steps of a frame each, for the loading scene's background load: each step is one
+    /// part of the scene (the track, the menu shell, the in-game page, the run-end pages, each page group), in the
+    /// order <see cref="Build"/> makes them; <paramref name="built"/> gets the parts after the last step.
+    /// </summary>
+    public static IEnumerable<object?> BuildInSteps(Action<MainGameParts>? built = null)
+    {
         CameraController.ResetStatics();
         UIManager.ResetStatics();
         RunnerTemplates.Ensure();
 
         var track = TrackSceneBuilder.BuildTrack();
         var container = new GameObject("containMainGame");
+        yield return null;
 
         var shell = MenuShellBuilder.Build();
         var router = shell.router;
         shell.canvas.sortingOrder = MenuCanvasOrder;
+        yield return null;
 
         var chaser = ChaserFactory.Create();
+        yield return null;
+
         var page = MainGamePageBuilder.Build(container, track.CameraObject.transform);
         var rig = CameraRig.Attach(track.CameraObject);
         // The page registered its own (empty) backdrop slot when it woke; the track's skyline is the scene's.
@@ -63,16 +81,23 @@ public static class MainGameScene
         page.iconHeadStart = UiKit.Icon("plane");
         page.iconScoreBooster = UiKit.Icon("booster");
         page.iconAvatarNull = UiKit.Icon("avatar");
+        yield return null;
 
         var petStage = new GameObject("PetStage");
         petStage.transform.SetParent(track.CameraObject.transform, false);
         petStage.transform.LocalPosition = PetStagePosition;
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
         pages.saveMe.videoShowing = UITweener.AdOnScreen;
+        yield return null;
+
         // Under the pop-up page, whose notices come up over them.
         PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
         SeasonEventBuilder.Build(shell.canvas.transform, router);
+        yield return null;
+
         PopUpPageBuilder.Build(shell.canvas, router);
+        yield return null;
+
         MenuPagesBuilder.Build(shell.canvas, router);
         PromotionMenu.Attach(shell, pages, router.settingPageClass as SettingPage);
         var keys = router.gameObject.AddComponent<DesktopKeys>();
@@ -89,14 +114,27 @@ public static class MainGameScene
         WireRouter(router, page);
         var bridge = CreateBridge(router, page, opponents);
         WireHooks(router, bridge);
+        yield return null;
+
         MissionsSetup.Install(shell.canvas, router, page, bridge);
+        yield return null;
+
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
+        yield return null;
+
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
-        RewardPages.Build(shell.canvas.transform, router, bridge);
+        yield return null;
+
+        foreach (var step in RewardPages.BuildInSteps(shell.canvas.transform, router, bridge))
+        {
+            yield return step;
+        }
+        yield return null;
+
         BuildShop(router, page);
         RaceSetup.Install(shell, page, pages.highScorePage);
 
-        return new MainGameParts
+        built?.Invoke(new MainGameParts
         {
             track = track,
             cameraRig = rig,
@@ -106,7 +144,7 @@ public static class MainGameScene
             runEndPages = pages,
             bridge = bridge,
             chaserTemplate = chaser,
-        };
+        });
     }
 
     // The coin shop and its mystery-box page over the menu; their ranking is the menu's leaderboard.
