@@ -28,10 +28,12 @@ public static class Program
                 return BonusSequences.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
             case "pets":
                 return PetsPage.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1800);
+            case "ghost":
+                return GhostCost.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1);
             case "soak":
                 return Soak.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 3600f);
             default:
-                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] | soak [seconds] | bonus [rounds] | pets [frames]");
+                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] | soak [seconds] | bonus [rounds] | pets [frames] | ghost [seed]");
                 return 2;
         }
     }
