@@ -7,7 +7,8 @@ namespace Zorvalee.Game.Menu;
 
 /// <summary>
 /// Starts a race asked for on a closing page once the menu is back: on the main page, shown, with no flash, page
-/// or offer over it, for a moment of real time (the menu's own greetings claim it first and are closed first).
+/// or offer over it, for a moment of real time (the menu's own greetings, one after another, claim it first and
+/// are closed first).
 /// </summary>
 public sealed class RaceStarter : Behaviour
 {
@@ -31,7 +32,8 @@ public sealed class RaceStarter : Behaviour
             && Shown(router.menuPage)
             && !Shown(router.flashTransition1)
             && !Shown(router.sideView)
-            && !Data.StaticData.isShowingPopUp;
+            && !Data.StaticData.isShowingPopUp
+            && MenuCover.IsClear(router);
         if (!settled)
         {
             _settledSince = -1f;

@@ -55,7 +55,8 @@ public sealed class RunCard : Behaviour
     protected override void Update()
     {
         bool atMenu = Modules.statusGame == StatusGame.menu && (router == null || router.currentPage == UITweener.PageMain);
-        if (pending is { } run && atMenu)
+        // The run waits while the menu's greetings lie over it: the card is for the player to see.
+        if (pending is { } run && atMenu && (router == null || MenuCover.IsClear(router)))
         {
             pending = null;
             Show(run);

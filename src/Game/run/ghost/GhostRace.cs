@@ -67,8 +67,12 @@ public static class GhostRace
             codeList = Modules.listCodeTerrain ?? "",
             levels = Modules.RunLevels(),
         };
+        // The first-run guide loops its first blocks while it teaches: that run's track is no other run's.
+        _guideRun = Modules.gameGuide == "YES";
         recorder?.Arm();
     }
+
+    private static bool _guideRun;
 
     /// <summary>The prepared run's first blocks are laid: kept for its ghost, and checked against the raced ghost's.</summary>
     public static void TrackLaid(TerrainController? terrain)
@@ -107,7 +111,7 @@ public static class GhostRace
     public static void RunBanked(bool newBest)
     {
         var rec = recorder;
-        if (newBest && rec != null && rec.Count > 0)
+        if (newBest && !_guideRun && rec != null && rec.Count > 0)
         {
             var run = _start;
             run.contentVersion = GhostFile.ContentVersion();
@@ -178,6 +182,7 @@ public static class GhostRace
         race = null;
         _requested = false;
         startPending = false;
+        _guideRun = false;
         _start = new GhostRun();
         GhostStore.ResetStatics();
     }
