@@ -10,8 +10,11 @@ public static partial class PromotionOverlays
     /// <summary>Size of the small banner's strip.</summary>
     public static readonly System.Numerics.Vector2 BannerSize = new(460f, 80f);
 
-    /// <summary>The strip's centre above the foot of the screen: clear of the run-end pages' buttons.</summary>
-    public const float BannerHeightAboveFoot = 252f;
+    /// <summary>
+    /// The strip's centre above the foot of the screen: clear of the run-end pages' buttons, the high-score page's
+    /// "Race your best" over its share buttons included.
+    /// </summary>
+    public const float BannerHeightAboveFoot = 336f;
 
     /// <summary>Where the banner's picture sits in its strip before a page moves it.</summary>
     public static readonly System.Numerics.Vector2 BannerPicturePosition = new(115f, -40f);

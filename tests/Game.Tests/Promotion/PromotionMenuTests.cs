@@ -1,9 +1,12 @@
+using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.UI;
+using Zorvalee.Game.Menu.Pages;
+using Zorvalee.Game.Menu.Startup;
 using Zorvalee.Game.Promotion;
-using Zorvalee.Game.Services;
 using Zorvalee.Game.Services.Ads;
+using Zorvalee.Game.Services;
 using Zorvalee.Game.Tests.Loop;
 
 namespace Zorvalee.Game.Tests.Promotion;
@@ -89,5 +92,23 @@ public sealed class PromotionMenuTests : GameSceneTestBase
         Assert.False(Child(subscribe, "Button").GetComponent<Button>()!.IsInteractable());
         Assert.Equal(1f, video.GetComponent<CanvasGroup>()!.alpha);
         Assert.False(Shown(Child(video, "Done")));
+    }
+
+    [Fact]
+    public void The_run_end_banner_leaves_race_share_and_continue_of_the_high_score_page_within_reach()
+    {
+        SmallAd2017.instance!.canShow = true;
+        AdsDataHelper.instance!.showCBanner = true;
+        Router.ShowHighScorePage();
+        var page = GameObject.FindObjectOfType<HighScorePage>()!;
+        // As when a ghost is stored: the race button stands over the share buttons.
+        page.buttonRace!.SetActive(true);
+        Frames(1.5f);
+        Assert.True(Shown(Handler.smallAd));
+
+        var reachable = ScreenButtons.Reachable().Select(b => b.name).ToList();
+        Assert.Contains(reachable, n => n.EndsWith("/ButtonRace", StringComparison.Ordinal));
+        Assert.Contains(reachable, n => n.Contains("SmallAd", StringComparison.Ordinal) && n.EndsWith("/Get", StringComparison.Ordinal));
+        Assert.Contains(reachable, n => n.EndsWith("/" + page.buttonShare!.name, StringComparison.Ordinal));
     }
 }
