@@ -263,7 +263,7 @@ public sealed class AdScreen : Behaviour
         _countdownBack.outlineWidth = 2f;
         _countdown = AdUi.Label(countBack, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 48), 22f, Color.white);
 
-        (_close, _closeLabel) = AdUi.Button(_root, "Close", corner, new Vector2(-76, -88), new Vector2(128, 44), new Color(0f, 0f, 0f, 0.7f), Close);
+        (_close, _closeLabel) = AdUi.Button(_root, "AdClose", corner, new Vector2(-76, -88), new Vector2(128, 44), new Color(0f, 0f, 0f, 0.7f), Close);
 
         var bar = AdUi.Rect(_root, "Progress", new Vector2(0.5f, 0f), new Vector2(0, 22), new Vector2(440, 8));
         AdUi.Image(bar, new Color(1f, 1f, 1f, 0.25f), 4f);
@@ -272,10 +272,11 @@ public sealed class AdScreen : Behaviour
         _progress.fillMethod = UIFillMethod.Horizontal;
         _status = AdUi.Label(_root, "Status", new Vector2(0.5f, 0f), new Vector2(0, 48), new Vector2(460, 30), 15f, Color.white, bold: false);
 
-        _endCard = AdUi.Rect(_root, "EndCard", new Vector2(0.5f, 0.5f), new Vector2(0, -240), new Vector2(360, 150));
-        AdUi.Image(_endCard, new Color(0.06f, 0.05f, 0.12f, 0.92f), 20f, hit: true).outlineWidth = 3f;
-        _endText = AdUi.Label(_endCard, "Earned", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(340, 44), 28f, new Color(1f, 0.85f, 0.3f));
-        _endCloseLabel = AdUi.Button(_endCard, "Close", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(180, 48), new Color(0.2f, 0.65f, 0.3f), Close).label;
+        // Over the lower part of the ad, where the creative's call to action sits.
+        _endCard = AdUi.Rect(_root, "EndCard", new Vector2(0.5f, 0.5f), new Vector2(0, -250), new Vector2(440, 180));
+        AdUi.Image(_endCard, new Color(0.06f, 0.05f, 0.12f, 0.98f), 20f, hit: true).outlineWidth = 3f;
+        _endText = AdUi.Label(_endCard, "Earned", new Vector2(0.5f, 1f), new Vector2(0, -48), new Vector2(340, 44), 28f, new Color(1f, 0.85f, 0.3f));
+        _endCloseLabel = AdUi.Button(_endCard, "AdEndClose", new Vector2(0.5f, 0f), new Vector2(0, 44), new Vector2(180, 48), new Color(0.2f, 0.65f, 0.3f), Close).label;
 
         _root.gameObject.SetActive(false);
     }

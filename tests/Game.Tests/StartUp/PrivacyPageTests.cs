@@ -1,3 +1,4 @@
+using Zorvalee.Engine.Ads;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Input;
@@ -70,11 +71,30 @@ public sealed class PrivacyPageTests : StartUpTestBase
     }
 
     [Fact]
+    public void The_ad_networks_stay_off_until_the_player_continues_past_the_privacy_page()
+    {
+        Open(2026);
+        Frames(0.5f);
+        Assert.True(JAdController.shouldEnableAds);
+        Assert.False(DisplayAds.isInitialized);
+        Assert.False(VideoAdNetwork.isInitialized);
+        Assert.Empty(AdSimulation.requests);
+
+        Press("ButtonNextAge", 1);
+        Tap("ButtonContinue");
+
+        Assert.True(DisplayAds.isInitialized);
+        Assert.True(VideoAdNetwork.isInitialized);
+        Assert.Equal(JAds.videoGameId, VideoAdNetwork.gameId);
+    }
+
+    [Fact]
     public void Continue_waits_for_a_year_then_stores_age_and_consent_tells_the_ads_and_opens_sign_in()
     {
+        var page = Open(2026);
+        // In place of the ad orchestration the scene's boot put there.
         var ads = new CountingAds();
         MenuServices.adController = ads;
-        var page = Open(2026);
         Assert.Equal("----", page.textAge!.text);
         Assert.False(page.buttonContinue!.IsInteractable());
         TapAt(RectTransform.Of(page.buttonContinue.gameObject).screenRect.center);

@@ -18,7 +18,10 @@ public static class AdNetworks
     /// <summary>The banner calls, served by the first network.</summary>
     public static IBannerNetwork? banner;
 
-    /// <summary>The social login is present: the social network's ads count as present only with it.</summary>
+    /// <summary>
+    /// Stands for the social component where the game's own (<c>JFacebook</c>) is not built, as in the
+    /// orchestration's tests: the social network's ads count as present only with one of them.
+    /// </summary>
     public static bool socialLogin;
 
     public static void ResetStatics()

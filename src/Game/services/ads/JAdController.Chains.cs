@@ -1,3 +1,6 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Game.Services.Social;
+
 namespace Zorvalee.Game.Services.Ads;
 
 // The priority chains: the keyword picks the order of the three networks; a network without an ad ready passes
@@ -13,7 +16,9 @@ public sealed partial class JAdController
     /// <summary>The networks in the order a keyword asks for them; null marks one that is not present.</summary>
     public static IAdNetwork?[] ChainOrder(string id)
     {
-        IAdNetwork? social = AdNetworks.socialLogin ? AdNetworks.social : null;
+        // The social network's ads count only with the social component there to log the player in.
+        bool socialPresent = AdNetworks.socialLogin || !EngineObject.IsNull(JFacebook.instance);
+        IAdNetwork? social = socialPresent ? AdNetworks.social : null;
         return id switch
         {
             "Facebook" => [social, AdNetworks.google, AdNetworks.video],

@@ -4,6 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
+using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Promotion;
 
 namespace Zorvalee.Game.Services.Ads;
@@ -18,6 +19,8 @@ public sealed partial class JAdController
     {
         DeviceInfo.KeepAwake = true;
         instance = this;
+        // The privacy page starts the networks through this once the age and consent are stored.
+        MenuServices.adController = this;
     }
 
     /// <summary>Seconds after start-up at which the banner is created.</summary>
@@ -70,6 +73,10 @@ public sealed partial class JAdController
         if (instance == this)
         {
             instance = null;
+        }
+        if (ReferenceEquals(MenuServices.adController, this))
+        {
+            MenuServices.adController = null;
         }
     }
 

@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Game.Menu.Router.Seams;
 
 namespace Zorvalee.Game.Services.Ads;
 
@@ -7,7 +8,7 @@ namespace Zorvalee.Game.Services.Ads;
 /// handler key, each handler applies its frequency cap against a time mark on scaled game time (a paused game
 /// with time scale 0 lets no cap pass), and each show walks the networks in the document's priority order.
 /// </summary>
-public sealed partial class JAdController : Behaviour
+public sealed partial class JAdController : Behaviour, IAdController
 {
     /// <summary>The keyword by which the settings document and the handlers name our video network.</summary>
     public const string VideoNetworkKeyword = "VideoNet";

@@ -29,7 +29,7 @@ public static class AdCreatives
         new("lantern-lake", "Lantern Lake", "TagNewGame", "PlayNow", "balloon", Hex(0x3A6BD8), Hex(0x12194A), Gold, true, _full),
         new("glacier-post", "Glacier Post", "TagFree", "PlayNow", "envelope", Hex(0x8FD8F5), Hex(0x2C6CA8), Hex(0xFFFFFF), true, _full),
         new("lucky-lights", "Lucky Lights Lounge", "TagNight", "ShopNow", "medal", Hex(0x7A1730), Hex(0x1A0610), Gold, false, _full),
-        new("midnight-volt", "Midnight Volt Energy", "TagNight", "ShopNow", "booster", Hex(0x38F27A), Hex(0x06240F), Hex(0xE8FF5A), false, _full),
+        new("midnight-volt", "Midnight Volt Energy", "TagNight", "ShopNow", "gem", Hex(0x38F27A), Hex(0x06240F), Hex(0xE8FF5A), false, _full),
 
         new("quarry-crew", "Quarry Crew", "TagNewGame", "PlayNow", "trophy", Hex(0xC9923A), Hex(0x4A2A10), Gold, true, _spot),
         new("pebble-orbit", "Pebble Orbit", "TagFree", "PlayNow", "plane", Hex(0x5B3FD1), Hex(0x0E0A33), Gem, true, _spot),
@@ -39,7 +39,7 @@ public static class AdCreatives
         new("harbour-fish-strip", "Harbour Fish & Chips", "TagFresh", "ShopNow", "coin", Hex(0x1F6FB2), Hex(0x0B2E5C), Gold, true, _strip),
         new("dune-spice-strip", "Dune Spice Bazaar", "TagSale", "ShopNow", "gift", Hex(0xF08A24), Hex(0x8A3B12), Hex(0xFFE2A8), true, _strip),
         new("paw-treats-strip", "Pine Paw Treats", "TagPets", "ShopNow", "avatar", Hex(0x2FC86A), Hex(0x0F5A2C), Hex(0xFFF3B0), true, _strip),
-        new("midnight-volt-strip", "Midnight Volt Energy", "TagNight", "ShopNow", "booster", Hex(0x38F27A), Hex(0x06240F), Hex(0xE8FF5A), false, _strip),
+        new("midnight-volt-strip", "Midnight Volt Energy", "TagNight", "ShopNow", "gem", Hex(0x38F27A), Hex(0x06240F), Hex(0xE8FF5A), false, _strip),
     ];
 
     // The drawing of each format.
