@@ -14,7 +14,10 @@ public sealed class SignalTests : IDisposable
     [DisplayFact]
     public void Sigterm_and_sigint_save_and_close_as_a_normal_quit()
     {
-        foreach (var signal in new[] { "TERM", "INT" })
+        // A shell's background job starts with SIGINT ignored; the game inherits that and the runtime keeps it
+        // ignored, as nohup'd programs expect, so only SIGTERM can be sent to it then.
+        var signals = SignalIgnoredHere(2) ? new[] { "TERM" } : new[] { "TERM", "INT" };
+        foreach (var signal in signals)
         {
             string log = Path.Combine(_saveDir, "zorvalee.log");
             File.Delete(log);
@@ -48,6 +51,19 @@ public sealed class SignalTests : IDisposable
             using var saved = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_saveDir, "prefs.json")));
             Assert.True(saved.RootElement.GetProperty("entries").TryGetProperty("SaveTotalUseGame", out _));
         }
+    }
+
+    private static bool SignalIgnoredHere(int number)
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+            {
+                ulong mask = Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16);
+                return (mask & (1UL << (number - 1))) != 0;
+            }
+        }
+        return false;
     }
 
     private static string ReadShared(string path)
