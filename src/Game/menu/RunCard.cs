@@ -66,8 +66,18 @@ public sealed class RunCard : Behaviour
         {
             return;
         }
-        // A tap that began before the card came up is not the one that puts it away.
-        _pressed |= Pointer.Down;
+        // An offer that opens over the card holds its time, so the player still gets the whole four seconds once it
+        // is gone, and the taps that close the offer are not taps on the card.
+        if (router != null && !MenuCover.IsClear(router))
+        {
+            _shownAt += Time.unscaledDeltaTime;
+            _pressed = false;
+        }
+        else
+        {
+            // A tap that began before the card came up is not the one that puts it away.
+            _pressed |= Pointer.Down;
+        }
         if (!atMenu || Time.unscaledTime - _shownAt >= ShowSeconds || (_pressed && Pointer.Up))
         {
             Hide();

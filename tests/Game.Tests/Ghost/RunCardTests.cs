@@ -76,6 +76,22 @@ public sealed class RunCardTests : GameSceneTestBase
     }
 
     [Fact]
+    public void An_offer_opened_over_the_card_holds_its_time_until_the_offer_is_closed()
+    {
+        ToTheMenuWithTheCard();
+        Router.TweenPopUpPage(Game.Menu.Router.Seams.PopUpCodes.rate);
+        Frames(RunCard.ShowSeconds + 1f);
+        Assert.True(Card.Shown);
+
+        Frames(1f);
+        ClickOn(Child(Router.popUpPage, "ButtonLater"));
+        Frames(1f);
+        Assert.True(Card.Shown);
+        Frames(RunCard.ShowSeconds);
+        Assert.False(Card.Shown);
+    }
+
+    [Fact]
     public void A_tap_on_the_card_plays_at_once_and_puts_the_card_away()
     {
         ToTheMenuWithTheCard();
