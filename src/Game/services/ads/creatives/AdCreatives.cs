@@ -20,7 +20,7 @@ public static class AdCreatives
     private static readonly AdFormat[] _strip = [AdFormat.Banner];
 
     /// <summary>Every creative as data.</summary>
-    public static readonly IReadOnlyList<AdCreativeSpec> Specs =
+    public static readonly IReadOnlyList<AdCreativeLook> Looks =
     [
         new("harbour-fish", "Harbour Fish & Chips", "TagFresh", "ShopNow", "coin", Hex(0x1F6FB2), Hex(0x0B2E5C), Gold, true, _full),
         new("dune-spice", "Dune Spice Bazaar", "TagSale", "ShopNow", "gift", Hex(0xF08A24), Hex(0x8A3B12), Hex(0xFFE2A8), true, _full),
@@ -43,7 +43,7 @@ public static class AdCreatives
     ];
 
     // The drawing of each format.
-    private static readonly Dictionary<AdFormat, Func<AdCreativeSpec, RectTransform, Action<float>?>> _layouts = new()
+    private static readonly Dictionary<AdFormat, Func<AdCreativeLook, RectTransform, Action<float>?>> _layouts = new()
     {
         [AdFormat.Interstitial] = DrawFull,
         [AdFormat.Video] = DrawSpot,
@@ -51,7 +51,7 @@ public static class AdCreatives
     };
 
     /// <summary>Every creative, ready for the networks.</summary>
-    public static IEnumerable<AdCreative> All => Specs.Select(spec => new AdCreative
+    public static IEnumerable<AdCreative> All => Looks.Select(spec => new AdCreative
     {
         id = spec.id,
         advertiser = spec.advertiser,
@@ -63,7 +63,7 @@ public static class AdCreatives
     private static string Text(string id) => AdNetworkSetup.Text(id);
 
     // A poster: gradient, a big icon on a glowing disc, the brand, the tagline and a call-to-action button.
-    private static Action<float>? DrawFull(AdCreativeSpec spec, RectTransform area)
+    private static Action<float>? DrawFull(AdCreativeLook spec, RectTransform area)
     {
         Background(spec, area);
         var disc = Disc(area, spec, Box.Center(0, 150, 260, 260));
@@ -81,7 +81,7 @@ public static class AdCreatives
     }
 
     // A video spot: the scene slides under a moving light band, the icon bounces in, the end shows the button.
-    private static Action<float>? DrawSpot(AdCreativeSpec spec, RectTransform area)
+    private static Action<float>? DrawSpot(AdCreativeLook spec, RectTransform area)
     {
         Background(spec, area);
         var band = UiKit.Rect(area.transform, "Band", Box.Center(0, 0, 900, 90));
@@ -109,7 +109,7 @@ public static class AdCreatives
     }
 
     // A banner: a strip with the icon, the brand and tagline, and a small button on the right.
-    private static Action<float>? DrawStrip(AdCreativeSpec spec, RectTransform area)
+    private static Action<float>? DrawStrip(AdCreativeLook spec, RectTransform area)
     {
         Background(spec, area);
         var disc = Disc(area, spec, Box.At(0, 0.5f, 44, 0, 54, 54));
@@ -124,7 +124,7 @@ public static class AdCreatives
         };
     }
 
-    private static void Background(AdCreativeSpec spec, RectTransform area)
+    private static void Background(AdCreativeLook spec, RectTransform area)
     {
         var bg = UiKit.Rect(area.transform, "Background", Box.Fill());
         var image = bg.gameObject.AddComponent<Image>();
@@ -132,7 +132,7 @@ public static class AdCreatives
         image.raycastTarget = false;
     }
 
-    private static RectTransform Disc(RectTransform area, AdCreativeSpec spec, Box box)
+    private static RectTransform Disc(RectTransform area, AdCreativeLook spec, Box box)
     {
         var rt = UiKit.Rect(area.transform, "Disc", box);
         var image = rt.gameObject.AddComponent<Image>();
@@ -144,7 +144,7 @@ public static class AdCreatives
         return rt;
     }
 
-    private static RectTransform Cta(RectTransform area, AdCreativeSpec spec, Box box, float fontSize = FontSizes.Button)
+    private static RectTransform Cta(RectTransform area, AdCreativeLook spec, Box box, float fontSize = FontSizes.Button)
     {
         var rt = UiKit.Rect(area.transform, "Cta", box);
         var image = rt.gameObject.AddComponent<Image>();

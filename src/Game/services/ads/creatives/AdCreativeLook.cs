@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Services.Ads.Creatives;
 /// not translated), the tagline and call-to-action text ids, the picture's icon and colours, the formats it runs
 /// in and whether it is fit for children.
 /// </summary>
-public sealed record AdCreativeSpec(
+public sealed record AdCreativeLook(
     string id,
     string advertiser,
     string taglineId,
