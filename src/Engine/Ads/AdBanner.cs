@@ -61,12 +61,7 @@ public sealed class AdBanner : Behaviour
         {
             return;
         }
-        for (int i = _area.transform.ChildCount - 1; i >= 0; i--)
-        {
-            var child = _area.transform.GetChild(i).gameObject;
-            child.transform.SetParent(null, false);
-            GameObject.Destroy(child);
-        }
+        AdUi.ClearChildren(_area);
         _creative = creative;
         _clicked = clicked;
         _shownFor = 0f;

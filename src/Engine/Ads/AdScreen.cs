@@ -186,12 +186,7 @@ public sealed class AdScreen : Behaviour
         {
             return;
         }
-        for (int i = _creativeArea.transform.ChildCount - 1; i >= 0; i--)
-        {
-            var child = _creativeArea.transform.GetChild(i).gameObject;
-            child.transform.SetParent(null, false);
-            GameObject.Destroy(child);
-        }
+        AdUi.ClearChildren(_creativeArea);
     }
 
     private void Refresh()

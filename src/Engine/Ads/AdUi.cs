@@ -7,6 +7,17 @@ namespace Zorvalee.Engine.Ads;
 // The few widgets the networks' own screens are made of.
 internal static class AdUi
 {
+    /// <summary>Takes the last creative's objects out of <paramref name="area"/> at once and destroys them.</summary>
+    public static void ClearChildren(RectTransform area)
+    {
+        for (int i = area.transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = area.transform.GetChild(i).gameObject;
+            child.transform.SetParent(null, false);
+            GameObject.Destroy(child);
+        }
+    }
+
     public static RectTransform Rect(Component parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rt = RectTransform.Create(name, parent.transform);
