@@ -5,6 +5,10 @@ using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Raylib;
 using Zorvalee.Engine.Raylib.Rendering;
+using Zorvalee.Engine.Scenes;
+using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Rewards;
+using Zorvalee.Game.Run.State;
 
 namespace Zorvalee.Bench.Render;
 
@@ -40,6 +44,19 @@ public sealed class BenchWindow : IDisposable
         }
         window.Host.Scene.GroundProbe = GroundProbes.Terrain();
         return window;
+    }
+
+    /// <summary>
+    /// Boots the game as a returning player who has been through the start-up pages: straight into the loading
+    /// scene, the first-run guide done, today's greetings (daily reward, free spin) already taken, so the bot's
+    /// tap to play reaches a run.
+    /// </summary>
+    public void StartAtLoading(int seed)
+    {
+        GameScenes.RegisterAll(seed);
+        SceneManager.LoadSceneNow(GameScenes.LoadData);
+        Modules.gameGuide = "NO";
+        RewardPages.PutOffGreetings();
     }
 
     public void Dispose()

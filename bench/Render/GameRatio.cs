@@ -35,9 +35,7 @@ public static class GameRatio
             return 3;
         }
         var host = window.Host;
-        GameScenes.RegisterAll(seed);
-        SceneManager.LoadSceneNow(GameScenes.Start);
-        Modules.gameGuide = "NO";
+        window.StartAtLoading(seed);
         AutoplayBot.Instance.Start();
         foreach (var (w, h) in _sizes)
         {

@@ -28,9 +28,7 @@ public static class GameSceneRun
             return 3;
         }
         var host = window.Host;
-        GameScenes.RegisterAll(seed);
-        SceneManager.LoadSceneNow(GameScenes.Start);
-        Modules.gameGuide = "NO";
+        window.StartAtLoading(seed);
         var bot = AutoplayBot.Instance;
         bot.Start();
 
