@@ -10,6 +10,8 @@ namespace Zorvalee.Bench.Logic;
 /// <summary>
 /// The game scene headless at 60 Hz under the bot: µs per frame (median, p99), bytes allocated per frame and GC counts,
 /// over a number of simulated seconds after a warm-up, with the frame split into spans by <see cref="PhaseProbe"/>s.
+/// With <c>--types</c> the runtime's sampled allocation events are tallied by type over the measurement (their
+/// listener allocates on its own thread, which the bytes per frame, counted on the game's thread, leave out).
 /// </summary>
 public static class FrameCost
 {
@@ -29,8 +31,9 @@ public static class FrameCost
     private static long _lastBytes;
     private static bool _measuring;
 
-    public static int Run(float seconds)
+    public static int Run(float seconds, bool types = false)
     {
+        using var sampler = types ? new Zorvalee.Bench.RunFrame.AllocationSampler() : null;
         Log.ToConsole = false;
         using var session = new HeadlessSession(1);
         var bot = AutoplayBot.Instance;
@@ -65,6 +68,10 @@ public static class FrameCost
         long heapBefore = GC.GetTotalMemory(true);
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         _measuring = true;
+        if (sampler != null)
+        {
+            sampler.Active = true;
+        }
         for (int i = 0; i < frames; i++)
         {
             long b0 = GC.GetAllocatedBytesForCurrentThread();
@@ -85,6 +92,10 @@ public static class FrameCost
             playing[i] = Modules.statusGame == StatusGame.play;
         }
         _measuring = false;
+        if (sampler != null)
+        {
+            sampler.Active = false;
+        }
         int g0 = GC.CollectionCount(0) - gen0, g1 = GC.CollectionCount(1) - gen1, g2 = GC.CollectionCount(2) - gen2;
         long heapAfter = GC.GetTotalMemory(true);
         var sorted = (double[])us.Clone();
@@ -116,6 +127,7 @@ public static class FrameCost
         {
             Console.WriteLine($"  {_spanNames[s],-30} {_spanTicks[s] * tickUs / frames,8:F1} µs {_spanBytes[s] / (double)frames,10:F0} B");
         }
+        sampler?.Print(Console.Out);
         return 0;
     }
 

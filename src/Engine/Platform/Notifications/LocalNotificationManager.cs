@@ -104,11 +104,12 @@ public sealed class LocalNotificationManager
             ExpireAtStart(now);
             return;
         }
-        var due = _pending.Where(p => p.notification.deliveryTime <= now).OrderBy(p => p.notification.deliveryTime).ToList();
-        if (due.Count == 0)
+        // Called every frame: look without allocating, and only sort out the due ones when there are any.
+        if (!AnyDue(now))
         {
             return;
         }
+        var due = DueSoonestFirst(now);
         foreach (var p in due)
         {
             Advance(p, now);
@@ -116,6 +117,22 @@ public sealed class LocalNotificationManager
             LocalNotificationDelivered?.Invoke(p);
         }
         Save();
+    }
+
+    // Its own method: a lambda capturing the caller's clock reading would cost the caller a closure on every call.
+    private List<PendingNotification> DueSoonestFirst(DateTime now) =>
+        _pending.Where(p => p.notification.deliveryTime <= now).OrderBy(p => p.notification.deliveryTime).ToList();
+
+    private bool AnyDue(DateTime now)
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].notification.deliveryTime <= now)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // A repeating one moves on to its next time after now; a one-off is done.
@@ -133,7 +150,7 @@ public sealed class LocalNotificationManager
 
     private void ExpireAtStart(DateTime now)
     {
-        var due = _pending.Where(p => p.notification.deliveryTime <= now).OrderBy(p => p.notification.deliveryTime).ToList();
+        var due = DueSoonestFirst(now);
         if (due.Count == 0)
         {
             return;
