@@ -1,11 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zorvalee.Engine.Core;
-using Zorvalee.Engine.Device;
-using Zorvalee.Engine.Logging;
-using Zorvalee.Engine.Prefs;
-using Zorvalee.Engine.Raylib;
-using Zorvalee.Engine.Raylib.Rendering;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Dev;
 using Zorvalee.Game.Menu.Startup;
@@ -13,8 +8,10 @@ using Zorvalee.Game.Menu.Startup;
 namespace Zorvalee.Bench.Render;
 
 /// <summary>
-/// Start-up in the window, from process start: the window open, the first frame on screen, the menu waiting for a
-/// tap. The menu's time includes the loading scene's authored pace (one block of the pool per physics step).
+/// Start-up in the window, from process start, for a returning player through the real flow (the splash, the
+/// sign-in and title pages pressed through as a guest, the loading scene, the menu): the window open, the first
+/// frame on screen, and the menu waiting for a tap, counting work only (the window, the boot, the frames that
+/// build, switch or load), with the frames that only wait on an authored timer or a tap reported apart.
 /// </summary>
 public static class GameStart
 {
@@ -30,19 +27,36 @@ public static class GameStart
         }
         var host = window.Host;
         double opened = Since();
+        StartUpProbe.SeedReturningPlayer();
         GameScenes.RegisterAll(1);
+        long t0 = Stopwatch.GetTimestamp();
         SceneManager.LoadSceneNow(GameScenes.Start);
-        host.RunFrame();
-        double first = Since();
-        long frames = 1;
-        while (!HeadlessSession.MenuReady() && frames < 60 * 60)
+        double bootMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        StartUpProbe.AfterBoot();
+        var probe = new StartUpProbe();
+        double first = 0;
+        while (!StartUpProbe.MenuReady() && probe.frames < 60 * 120)
         {
+            probe.BeforeFrame();
+            long f0 = Stopwatch.GetTimestamp();
             host.RunFrame();
-            frames++;
+            probe.AfterFrame(Stopwatch.GetElapsedTime(f0).TotalMilliseconds);
+            if (probe.frames == 1)
+            {
+                first = Since();
+            }
         }
-        double menu = Since();
+        double wall = Since();
+        double interactive = opened + bootMs + probe.WorkMs;
         Console.WriteLine(FormattableString.Invariant(
-            $"from process start: Main {main:0} ms, window open {opened:0} ms, first frame {first:0} ms, menu interactive {menu:0} ms after {frames} frames"));
-        return HeadlessSession.MenuReady() ? 0 : 1;
+            $"from process start: Main {main:0} ms, window open {opened:0} ms, boot {bootMs:0} ms, first frame {first:0} ms"));
+        Console.WriteLine("by scene (work: frames that build, switch or load; waiting: frames that only show a page while its timer runs or a tap is due):");
+        foreach (var line in probe.Lines())
+        {
+            Console.WriteLine(line);
+        }
+        Console.WriteLine(FormattableString.Invariant(
+            $"menu interactive: {interactive:0} ms from process start counting work only (window, boot, work frames), {opened + bootMs + probe.WorkOverDrawingMs:0} ms counting only the work frames' time over a plain frame of their page; terrain pool build {probe.poolMs:0} ms in {probe.poolFrames} frames, {probe.PoolOverDrawingMs:0} ms over drawing the loading screen; the authored waits and the taps add {probe.WaitSeconds:F2} s of game time ({probe.WaitFrames} frames drawn in {probe.WaitMs:0} ms); wall clock {wall:0} ms after {probe.frames} frames"));
+        return StartUpProbe.MenuReady() ? 0 : 1;
     }
 }

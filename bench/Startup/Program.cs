@@ -1,16 +1,21 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
+using Zorvalee.Engine.Prefs;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Dev;
+using Zorvalee.Game.Menu.Startup;
 
 namespace Zorvalee.Bench.Startup;
 
 /// <summary>
-/// Process start to the first interactive frame (the menu waiting for a tap), headless. The loading scene builds the
-/// terrain pool one block per physics step, an authored pace: its game seconds are reported apart from the work,
-/// and the work of the frames it spans is the pool build time.
+/// Process start to the menu waiting for a tap, headless at 60 Hz, for a returning player through the real flow:
+/// the splash, the sign-in page and the title page (each pressed through as a guest), the loading scene (runner
+/// templates, the terrain pool one block per physics step, the game scene built in the background) and the menu.
+/// Work (scene builds and switches, blocks, templates, background steps) is counted apart from the frames that only
+/// wait on an authored timer or a tap.
 /// </summary>
 public static class Program
 {
@@ -25,39 +30,59 @@ public static class Program
         }
         var startedAt = Process.GetCurrentProcess().StartTime;
         var mainAt = DateTime.Now;
+        double runtimeMs = (mainAt - startedAt).TotalMilliseconds;
         Log.ToConsole = false;
-        var sw = Stopwatch.StartNew();
-        using var session = new HeadlessSession(1);
-        double bootMs = sw.Elapsed.TotalMilliseconds;
-        double loadDataMs = 0, otherFramesMs = 0;
-        int loadDataFrames = 0, frames = 0;
-        float gameSecondsInLoadData = 0f;
-        while (!HeadlessSession.MenuReady() && frames < 60 * 120)
+        string data = Path.Combine(Path.GetTempPath(), "zorvalee-startup-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(data);
+        try
         {
-            bool inLoad = SceneManager.ActiveSceneName == "LoadData";
-            long t0 = Stopwatch.GetTimestamp();
+            return Run(data, runtimeMs);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static int Run(string data, double runtimeMs)
+    {
+        PlayerPrefs.UseMemoryStore();
+        DeviceInfo.UseDataFolder(data);
+        DeviceInfo.SetClock(new ManualClock(HeadlessSession.ClockStart));
+        DeviceInfo.SystemLanguage = "English";
+        StartUpProbe.SeedReturningPlayer();
+        GameScenes.RegisterAll(1);
+
+        long t0 = Stopwatch.GetTimestamp();
+        SceneManager.LoadSceneNow(GameScenes.Start);
+        double bootMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        StartUpProbe.AfterBoot();
+
+        var probe = new StartUpProbe();
+        double firstFrameMs = 0;
+        while (!StartUpProbe.MenuReady() && probe.frames < 60 * 120)
+        {
+            probe.BeforeFrame();
+            long f0 = Stopwatch.GetTimestamp();
             World.Frame(1f / 60f);
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            frames++;
-            if (inLoad)
+            double ms = Stopwatch.GetElapsedTime(f0).TotalMilliseconds;
+            probe.AfterFrame(ms);
+            if (probe.frames == 1)
             {
-                loadDataMs += ms;
-                loadDataFrames++;
-                gameSecondsInLoadData += 1f / 60f;
-            }
-            else
-            {
-                otherFramesMs += ms;
+                firstFrameMs = ms;
             }
         }
-        double workMs = sw.Elapsed.TotalMilliseconds;
-        double runtimeMs = (mainAt - startedAt).TotalMilliseconds;
+        double interactive = runtimeMs + bootMs + probe.WorkMs;
         Console.WriteLine($"process start to Main (runtime start-up, JIT of Main): {runtimeMs:F0} ms");
-        Console.WriteLine($"boot (text tables, save store, runner templates, Start scene): {bootMs:F0} ms");
-        Console.WriteLine($"terrain pool build (LoadData scene, {loadDataFrames} frames): {loadDataMs:F0} ms of work, paced over {gameSecondsInLoadData:F2} s of game time (authored: one block per physics step)");
-        Console.WriteLine($"other frames until the menu is interactive ({frames - loadDataFrames} frames): {otherFramesMs:F0} ms of work, {(frames - loadDataFrames) / 60f:F2} s of game time (page waits)");
-        Console.WriteLine($"first interactive frame after {frames} frames: {runtimeMs + workMs:F0} ms from process start counting work only; at 60 Hz the authored waits add {frames / 60f:F2} s of wall time");
-        Console.WriteLine($"interactive: {HeadlessSession.MenuReady()}, exceptions {World.ExceptionCount}");
-        return 0;
+        Console.WriteLine($"boot (text tables, save store, services, the splash scene built): {bootMs:F0} ms; the splash's first frame {firstFrameMs:F0} ms, on screen at {runtimeMs + bootMs + firstFrameMs:F0} ms from process start");
+        Console.WriteLine("by scene (work: frames that build, switch or load; waiting: frames that only show a page while its timer runs or a tap is due):");
+        foreach (var line in probe.Lines())
+        {
+            Console.WriteLine(line);
+        }
+        Console.WriteLine($"terrain pool build: {probe.poolMs:F0} ms of work in {probe.poolFrames} frames");
+        Console.WriteLine($"menu interactive: {interactive:F0} ms from process start counting work only (Main, boot, work frames; {runtimeMs + bootMs + probe.WorkOverDrawingMs:F0} ms counting only their work over a plain frame); the authored waits and the taps add {probe.WaitSeconds:F2} s of game time ({probe.WaitFrames} frames, {probe.WaitMs:F0} ms of work drawing them)");
+        Console.WriteLine($"interactive: {StartUpProbe.MenuReady()} after {probe.frames} frames, exceptions {World.ExceptionCount}");
+        return StartUpProbe.MenuReady() && World.ExceptionCount == 0 ? 0 : 1;
     }
 }

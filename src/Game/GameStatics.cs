@@ -74,6 +74,7 @@ public static class GameStatics
         UserNamePage.ResetStatics();
         JAds.ResetStatics();
         HighScorePage.ResetStatics();
+        RunnerTemplates.ResetStatics();
         CameraController.ResetStatics();
         ScriptedInput.ResetStatics();
         FocusPause.ResetStatics();

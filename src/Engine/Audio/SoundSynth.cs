@@ -3,7 +3,7 @@ using static Zorvalee.Engine.Audio.SynthDsp;
 namespace Zorvalee.Engine.Audio;
 
 /// <summary>
-/// Makes every sound of the game from scratch at start-up (we ship no recordings). Output is deterministic for a
+/// Makes every sound of the game from scratch at start-up (we ship no recordings), off the game's thread. Output is deterministic for a
 /// seed: effects are 44.1 kHz mono, the music loops 22.05 kHz mono, all peaking at -3 dBFS. One-shots fade in and
 /// out over a few milliseconds; loops are built circularly so their end runs into their start without a click.
 /// </summary>
@@ -44,42 +44,45 @@ public static partial class SoundSynth
         return all;
     }
 
-    /// <summary>Synthesizes one clip by name.</summary>
+    /// <summary>
+    /// Synthesizes one clip by name, on a worker thread: the clip is returned at once and its samples are ready by
+    /// the time it first plays (or the first play waits for them). An unknown name throws here.
+    /// </summary>
     public static AudioClip Create(string name, int seed = DefaultSeed)
     {
         // Each sound gets its own stream of noise, so adding a sound never changes the others.
         var rng = new Random(unchecked(seed * 31 + StableHash(name)));
-        (float[] data, int rate) = name switch
+        (Func<float[]> recipe, int rate) = name switch
         {
-            "coin" => (Coin(), EffectRate),
-            "jump" => (Jump(), EffectRate),
-            "roll" => (Roll(rng), EffectRate),
-            "swipe" => (Swipe(rng), EffectRate),
-            "crash" => (Crash(rng), EffectRate),
-            "pickup" => (Pickup(), EffectRate),
-            "button" => (Button(rng), EffectRate),
-            "popup" => (Popup(), EffectRate),
-            "rocket" => (Rocket(rng), EffectRate),
-            "trampoline" => (Trampoline(), EffectRate),
-            "key" => (Key(), EffectRate),
-            "magnet" => (Magnet(), EffectRate),
-            "countdown" => (Countdown(), EffectRate),
-            "gameover" => (GameOver(), EffectRate),
-            "chest_fall" => (ChestFall(rng), EffectRate),
-            "star" => (Star(), EffectRate),
-            "surprise" => (Surprise(), EffectRate),
-            "wheel_tick" => (WheelTick(rng), EffectRate),
-            "counting" => (Counting(), EffectRate),
-            "unlock" => (Unlock(), EffectRate),
-            "jingle" => (Jingle(), EffectRate),
-            "box_chime" => (BoxChime(), EffectRate),
-            "open_box" => (OpenBox(rng), EffectRate),
-            "music_bonus" => (SynthMusic.Bonus(MusicRate, rng), MusicRate),
-            "music_menu" => (SynthMusic.Menu(MusicRate), MusicRate),
-            "music_run" => (SynthMusic.Run(MusicRate, rng), MusicRate),
+            "coin" => ((Func<float[]>)Coin, EffectRate),
+            "jump" => (() => Jump(), EffectRate),
+            "roll" => (() => Roll(rng), EffectRate),
+            "swipe" => (() => Swipe(rng), EffectRate),
+            "crash" => (() => Crash(rng), EffectRate),
+            "pickup" => (() => Pickup(), EffectRate),
+            "button" => (() => Button(rng), EffectRate),
+            "popup" => (() => Popup(), EffectRate),
+            "rocket" => (() => Rocket(rng), EffectRate),
+            "trampoline" => (() => Trampoline(), EffectRate),
+            "key" => (() => Key(), EffectRate),
+            "magnet" => (() => Magnet(), EffectRate),
+            "countdown" => (() => Countdown(), EffectRate),
+            "gameover" => (() => GameOver(), EffectRate),
+            "chest_fall" => (() => ChestFall(rng), EffectRate),
+            "star" => (() => Star(), EffectRate),
+            "surprise" => (() => Surprise(), EffectRate),
+            "wheel_tick" => (() => WheelTick(rng), EffectRate),
+            "counting" => (() => Counting(), EffectRate),
+            "unlock" => (() => Unlock(), EffectRate),
+            "jingle" => (() => Jingle(), EffectRate),
+            "box_chime" => (() => BoxChime(), EffectRate),
+            "open_box" => (() => OpenBox(rng), EffectRate),
+            "music_bonus" => (() => SynthMusic.Bonus(MusicRate, rng), MusicRate),
+            "music_menu" => (() => SynthMusic.Menu(MusicRate), MusicRate),
+            "music_run" => (() => SynthMusic.Run(MusicRate, rng), MusicRate),
             _ => throw new ArgumentException($"No recipe for sound '{name}'.", nameof(name)),
         };
-        return new AudioClip(name, data, rate);
+        return AudioClip.FromRecipe(name, recipe, rate);
     }
 
     private static int StableHash(string s)

@@ -2,10 +2,14 @@ namespace Zorvalee.Engine.Rendering;
 
 /// <summary>
 /// A picture: either raw RGBA pixels made in code, or an encoded PNG/JPEG (downloaded) that the host decodes
-/// when it first draws it. Width and height are known either way.
+/// when it first draws it. Width and height are known either way. Pixels painted in code may be painted on a
+/// worker thread (<see cref="Painted"/>): reading them waits for the painting only if it is not finished.
 /// </summary>
 public sealed class Texture2D
 {
+    private readonly Lazy<byte[]>? _painting;
+    private byte[]? _pixels;
+
     /// <summary>Width in pixels.</summary>
     public int width { get; }
 
@@ -13,7 +17,7 @@ public sealed class Texture2D
     public int height { get; }
 
     /// <summary>RGBA bytes, row by row from the top, or null for an encoded picture.</summary>
-    public byte[]? Pixels { get; }
+    public byte[]? Pixels => _pixels ??= _painting?.Value;
 
     /// <summary>The encoded file (PNG or JPEG), or null.</summary>
     public byte[]? Encoded { get; }
@@ -47,8 +51,54 @@ public sealed class Texture2D
         }
         this.width = width;
         this.height = height;
-        Pixels = rgba;
+        _pixels = rgba;
         Format = "raw";
+    }
+
+    private Texture2D(int width, int height, Func<byte[]> paint)
+    {
+        this.width = width;
+        this.height = height;
+        Format = "raw";
+        _painting = new Lazy<byte[]>(() =>
+        {
+            var rgba = paint();
+            if (rgba.Length != width * height * 4)
+            {
+                throw new InvalidOperationException("Painted pixel data does not match the size.");
+            }
+            return rgba;
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// A texture whose RGBA pixels <paramref name="paint"/> makes on a worker thread, started at once: making many
+    /// pictures for pages not yet on screen costs the caller nothing, and the first read of <see cref="Pixels"/> (the
+    /// host's upload on first draw, a test) waits for the painting only if it is not done. The painting must depend
+    /// on nothing but its own inputs.
+    /// </summary>
+    public static Texture2D Painted(int width, int height, Func<byte[]> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentException("A painted picture needs a size.");
+        }
+        var texture = new Texture2D(width, height, paint);
+        ThreadPool.UnsafeQueueUserWorkItem(static t => t.PaintAhead(), texture, preferLocal: false);
+        return texture;
+    }
+
+    private void PaintAhead()
+    {
+        try
+        {
+            _ = _painting!.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the lazy value: the first reader gets the error.
+        }
     }
 
     private Texture2D(int width, int height, byte[] encoded, string format)

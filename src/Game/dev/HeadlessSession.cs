@@ -96,9 +96,12 @@ public sealed class HeadlessSession : IDisposable
         return n;
     }
 
-    /// <summary>True once the menu waits for a tap to play (the pool is built and the scene is up).</summary>
+    /// <summary>
+    /// True once the menu waits for a tap to play (the pool is built and the scene is up): the game scene switched in,
+    /// not just its menu made behind the loading scene's doors.
+    /// </summary>
     public static bool MenuReady() =>
-        Modules.statusGame == StatusGame.menu && UITweener.Current is { } r && !EngineObject.IsNull(r.menuPage) && r.menuPage.activeInHierarchy;
+        SceneManager.ActiveSceneName == GameScenes.MainGame && Modules.statusGame == StatusGame.menu && UITweener.Current is { } r && !EngineObject.IsNull(r.menuPage) && r.menuPage.activeInHierarchy;
 
     public void Dispose()
     {

@@ -1,4 +1,5 @@
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Rendering;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Kit;
 using static Zorvalee.Game.Menu.Kit.IconPainter;
@@ -67,8 +68,14 @@ public static class PromotionArt
 
     private static Sprite Paint(string name, Action<IconPainter> draw)
     {
-        var painter = new IconPainter(Size);
-        draw(painter);
-        return new Sprite(painter.ToTexture(name)) { name = name };
+        // Painted on a worker thread: the overlays are built at boot and shown, if ever, much later.
+        var texture = Texture2D.Painted(Size, Size, () =>
+        {
+            var painter = new IconPainter(Size);
+            draw(painter);
+            return painter.ToTexture(name).Pixels!;
+        });
+        texture.name = name;
+        return new Sprite(texture) { name = name };
     }
 }

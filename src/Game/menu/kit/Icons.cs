@@ -33,9 +33,14 @@ public static class Icons
         {
             return tex;
         }
-        var p = new IconPainter(Size);
-        Paint(name, p);
-        tex = p.ToTexture("icon_" + name);
+        // Painted on a worker thread: a page built now is drawn frames later, when the pixels are long done.
+        tex = Texture2D.Painted(Size, Size, () =>
+        {
+            var p = new IconPainter(Size);
+            Paint(name, p);
+            return p.ToTexture(name).Pixels!;
+        });
+        tex.name = "icon_" + name;
         _cache[name] = tex;
         return tex;
     }

@@ -99,7 +99,8 @@ public static class GameScenes
     /// <summary>
     /// The boot: text tables checked at once (bad content fails at launch, not mid-page), first-launch records
     /// seeded before any page reads them, the runner's tuning and the save loaded (so the start-up pages already
-    /// follow the stored sound setting and language). Tests build a scene straight after it.
+    /// follow the stored sound setting and language), the run's sounds set synthesizing on worker threads. Tests
+    /// build a scene straight after it.
     /// </summary>
     public static GameObject Boot(int seed)
     {
@@ -126,7 +127,7 @@ public static class GameScenes
         new GameObject("FacebookController").AddComponent<FacebookController>();
         // The ad orchestration, the facade and the services live from launch to exit.
         ServicesObject.Ensure();
-        RunnerTemplates.Ensure();
+        // The runner templates are made on the loading scene before its pool: no start-up page shows a runner.
         booted = true;
         ScriptedInput.StartFromEnvironment();
         Log.Info($"Boot done: best {Modules.totalScore}, coins {Modules.totalCoin}, keys {Modules.totalKey}, guide {Modules.gameGuide}.");

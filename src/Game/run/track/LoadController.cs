@@ -8,7 +8,7 @@ namespace Zorvalee.Game.Run.Track;
 
 /// <summary>
 /// The loading scene's driver: registers the pools, builds the terrain pool over physics steps while a
-/// progress bar fills and shifts colour, closes the transition panel and loads the game scene in the background.
+/// progress bar fills and shifts colour (the runner templates are made beside it), closes the transition panel and loads the game scene in the background.
 /// </summary>
 public sealed class LoadController : Behaviour
 {
@@ -36,6 +36,18 @@ public sealed class LoadController : Behaviour
 
     protected override void Start() => CallStart();
 
+    // The runner templates are made a runner a physics step while the loading screen shows before the pool starts (and
+    // beside its blocks if they take longer), so the game scene finds them made.
+    protected override void FixedUpdate()
+    {
+        if (_building && !RunnerTemplates.IsBuilt)
+        {
+            RunnerTemplates.BuildNext();
+        }
+    }
+
+    [NonSerialized] private bool _building;
+
     /// <summary>Registers the pools and starts building after a short pause (the loading screen shows first).</summary>
     public void CallStart()
     {
@@ -48,6 +60,7 @@ public sealed class LoadController : Behaviour
             Modules.poolOthers = poolOthers;
         }
         SetProgress(0f);
+        _building = true;
         Invoke(nameof(CallRun), TrackTuning.LoadStartDelay);
     }
 
@@ -66,7 +79,7 @@ public sealed class LoadController : Behaviour
         var pool = Pool;
         var fill = pool?.GetPercent() ?? 1f;
         SetProgress(fill);
-        if (fill < 1f)
+        if (fill < 1f || !RunnerTemplates.IsBuilt)
         {
             Invoke(nameof(CheckProgress), TrackTuning.LoadPollRate);
             return;
