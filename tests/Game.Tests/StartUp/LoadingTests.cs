@@ -2,6 +2,8 @@ using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Menu.Startup;
+using Zorvalee.Game.Rewards.Pets;
+using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
 
 namespace Zorvalee.Game.Tests.StartUp;
@@ -50,6 +52,37 @@ public sealed class LoadingTests : StartUpTestBase
         Assert.NotNull(loader.sceneLoad);
         FramesUntil(() => _gameBuilds == 1, 0.5f, "the game scene");
         Assert.Equal(GameScenes.MainGame, Scene);
+    }
+
+    [Fact]
+    public void The_boot_makes_no_runner_but_the_loading_screen_makes_every_one_before_the_game_scene_loads()
+    {
+        GameScenes.Boot(7);
+        Assert.False(RunnerTemplates.IsBuilt);
+        Assert.Empty(Modules.listHeroToUse);
+        LoadDataScene.Build();
+        FramesUntil(() => _gameBuilds == 1, 30f, "the game scene");
+        foreach (var list in new[] { Modules.listHeroToUse, Modules.listSuperHero, Modules.listEgyptHero, Modules.listUnicornHero })
+        {
+            Assert.Equal(PetLooks.Count, list.Count);
+            Assert.All(list, runner => Assert.False(EngineObject.IsNull(runner)));
+        }
+    }
+
+    [Fact]
+    public void A_game_state_reset_in_the_middle_of_the_runner_templates_starts_them_over()
+    {
+        for (int i = 0; i < PetLooks.Count + 3; i++)
+        {
+            RunnerTemplates.BuildNext();
+        }
+        Assert.Equal(PetLooks.Count, Modules.listHeroToUse.Count);
+        Modules.ResetState();
+        Assert.False(RunnerTemplates.IsBuilt);
+        RunnerTemplates.Ensure();
+        Assert.True(RunnerTemplates.IsBuilt);
+        Assert.Equal(PetLooks.Count, Modules.listHeroToUse.Count);
+        Assert.Equal(PetLooks.Count, Modules.listUnicornHero.Count);
     }
 
     [Fact]
