@@ -268,12 +268,12 @@ public sealed class BareUI
 
     private void RecordText(in UIDrawCommand cmd)
     {
-        if (cmd.Kind != UIDrawKind.Text || string.IsNullOrEmpty(cmd.Text) || !(cmd.FontSize > 0) || cmd.Color.a <= 0 && cmd.RichSpans == null)
+        if (cmd.Kind != UIDrawKind.Text || string.IsNullOrEmpty(cmd.Text) && cmd.TextChars.IsEmpty || !(cmd.FontSize > 0) || cmd.Color.a <= 0 && cmd.RichSpans == null)
         {
             return;
         }
         var measurer = _host.Measurer;
-        string text = cmd.Text;
+        string text = cmd.Text ?? new string(cmd.TextChars.Span);
         float size = cmd.FontSize;
         TextLayout.Break(text, size, cmd.Wrap ? cmd.Rect.width : 0, _lines, measurer);
         float spacing = cmd.LineSpacing > 0 ? cmd.LineSpacing : 1f;

@@ -65,11 +65,12 @@ public sealed class UIRenderer
             ref readonly var cmd = ref commands[i];
             _firstLine[i] = _lines.Count;
             _lineCount[i] = 0;
-            if (cmd.Kind != UIDrawKind.Text || string.IsNullOrEmpty(cmd.Text) || !(cmd.FontSize > 0))
+            if (cmd.Kind != UIDrawKind.Text || string.IsNullOrEmpty(cmd.Text) && cmd.TextChars.IsEmpty || !(cmd.FontSize > 0))
             {
                 continue;
             }
-            string text = cmd.Text;
+            // A number label hands over its digits without a string; the pool keeps one per value shown.
+            string text = cmd.Text ?? Pooled(cmd.TextChars.Span);
             TextLayout.Break(text, cmd.FontSize, cmd.Wrap ? cmd.Rect.width : 0, _scratch, _measurer);
             for (int l = 0; l < _scratch.Count; l++)
             {
@@ -303,7 +304,7 @@ public sealed class UIRenderer
         {
             return;
         }
-        string text = cmd.Text!;
+        var text = cmd.Text != null ? cmd.Text.AsSpan() : cmd.TextChars.Span;
         float size = cmd.FontSize;
         float spacing = cmd.LineSpacing > 0 ? cmd.LineSpacing : 1f;
         float lineH = _measurer.LineHeight(size) * spacing;
@@ -335,8 +336,8 @@ public sealed class UIRenderer
             {
                 var colour = UIGeometry.Segment(cmd.RichSpans, pos, end, cmd.Color, out int segEnd);
                 segEnd = Math.Clamp(segEnd, pos + 1, end);
-                float offset = _measurer.MeasureWidth(text.AsSpan(line.start, pos - line.start), size);
-                string piece = segEnd - pos == s.Length ? s : Pooled(text.AsSpan(pos, segEnd - pos));
+                float offset = _measurer.MeasureWidth(text.Slice(line.start, pos - line.start), size);
+                string piece = segEnd - pos == s.Length ? s : Pooled(text.Slice(pos, segEnd - pos));
                 DrawPiece(piece, x + offset, y, size, colour, cmd.Bold, cmd.Language);
                 pos = segEnd;
             }

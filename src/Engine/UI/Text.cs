@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.UI.Drawing;
@@ -17,10 +18,19 @@ public sealed class Text : Graphic
     [NonSerialized] private string? _display;
     [NonSerialized] private readonly List<RichSpan> _spans = new();
     [NonSerialized] private readonly List<TextLine> _scratch = new();
-    [NonSerialized] private string? _fitText;
     [NonSerialized] private Vector2 _fitBox;
     [NonSerialized] private float _fitSize;
     [NonSerialized] private int _fitKey;
+    [NonSerialized] private int _fitVersion = -1;
+    [NonSerialized] private int _version;
+    [NonSerialized] private char[]? _chars;
+    [NonSerialized] private int _charCount;
+    [NonSerialized] private bool _textStale;
+    private bool _isNumber;
+    private long _number;
+    private int _numberDigits;
+    private string? _numberPrefix;
+    private string? _numberSuffix;
     [NonSerialized] internal InputField? caretOwner;
 
     /// <summary>Font size in canvas units.</summary>
@@ -64,17 +74,80 @@ public sealed class Text : Graphic
     /// <summary>The text, with tags when <see cref="richText"/> is on.</summary>
     public string text
     {
-        get => _text;
+        get
+        {
+            if (_textStale)
+            {
+                // A number set through SetNumber becomes a string only when someone asks for one.
+                _text = new string(_chars!, 0, _charCount);
+                _textStale = false;
+            }
+            return _text;
+        }
         set
         {
             value ??= "";
+            if (_isNumber)
+            {
+                _isNumber = false;
+                _textStale = false;
+                _text = value;
+                _display = null;
+                _version++;
+                return;
+            }
             if (!ReferenceEquals(value, _text) && value != _text)
             {
                 _text = value;
                 _display = null;
+                _version++;
             }
         }
     }
+
+    /// <summary>
+    /// Shows a whole number without making a string for it: the digits go into a buffer the text keeps, which the
+    /// layout and the draw command read as characters. Invariant digits, a leading minus for negative values,
+    /// zero-padded to <paramref name="minDigits"/> digits, between <paramref name="prefix"/> ("x" for a multiplier)
+    /// and <paramref name="suffix"/> ("/50" for progress towards 50). Showing the same number again costs nothing;
+    /// <see cref="text"/> makes the string only when read.
+    /// </summary>
+    public void SetNumber(long value, int minDigits = 0, string? prefix = null, string? suffix = null)
+    {
+        minDigits = Math.Clamp(minDigits, 0, 32);
+        prefix ??= "";
+        suffix ??= "";
+        if (_isNumber && value == _number && minDigits == _numberDigits
+            && (ReferenceEquals(prefix, _numberPrefix) || prefix == _numberPrefix)
+            && (ReferenceEquals(suffix, _numberSuffix) || suffix == _numberSuffix))
+        {
+            return;
+        }
+        int capacity = prefix.Length + 33 + suffix.Length;
+        if (_chars == null || _chars.Length < capacity)
+        {
+            _chars = new char[Math.Max(capacity, 40)];
+        }
+        prefix.CopyTo(_chars);
+        Span<char> format = stackalloc char[3];
+        format[0] = 'D';
+        minDigits.TryFormat(format[1..], out int formatLength, default, CultureInfo.InvariantCulture);
+        value.TryFormat(_chars.AsSpan(prefix.Length), out int written, format[..(1 + formatLength)], CultureInfo.InvariantCulture);
+        suffix.CopyTo(_chars.AsSpan(prefix.Length + written));
+        _charCount = prefix.Length + written + suffix.Length;
+        _isNumber = true;
+        _textStale = true;
+        _number = value;
+        _numberDigits = minDigits;
+        _numberPrefix = prefix;
+        _numberSuffix = suffix;
+        _display = null;
+        _spans.Clear();
+        _version++;
+    }
+
+    /// <summary>The characters as drawn: <see cref="displayText"/>'s, or a number's buffer without a string.</summary>
+    public ReadOnlyMemory<char> displayChars => _isNumber ? _chars.AsMemory(0, _charCount) : displayText.AsMemory();
 
     /// <summary>Whether colour tags are interpreted.</summary>
     public bool richText
@@ -97,7 +170,12 @@ public sealed class Text : Graphic
         {
             if (_display == null)
             {
-                if (_richText)
+                if (_isNumber)
+                {
+                    _spans.Clear();
+                    _display = text;
+                }
+                else if (_richText)
                 {
                     _display = RichText.Parse(_text, _spans);
                 }
@@ -116,16 +194,19 @@ public sealed class Text : Graphic
     {
         get
         {
-            _ = displayText;
+            if (!_isNumber)
+            {
+                _ = displayText;
+            }
             return _spans;
         }
     }
 
     /// <summary>Width of the text on one line at <see cref="fontSize"/>, in canvas units.</summary>
-    public float preferredWidth => TextLayout.MeasureBlock(displayText, fontSize, 0, lineSpacing, _scratch).X;
+    public float preferredWidth => TextLayout.MeasureBlock(displayChars.Span, fontSize, 0, lineSpacing, _scratch).X;
 
     /// <summary>Height of the text wrapped at the current width (when wrapping), in canvas units.</summary>
-    public float preferredHeight => TextLayout.MeasureBlock(displayText, fontSize, wrap ? rectTransform.rect.width : 0, lineSpacing, _scratch).Y;
+    public float preferredHeight => TextLayout.MeasureBlock(displayChars.Span, fontSize, wrap ? rectTransform.rect.width : 0, lineSpacing, _scratch).Y;
 
     /// <summary>The size used for drawing, in canvas units (the best-fit result when best fit is on).</summary>
     public float resolvedFontSize
@@ -137,16 +218,16 @@ public sealed class Text : Graphic
                 return fontSize;
             }
             var box = rectTransform.rect.size;
-            string s = displayText;
+            var s = displayChars;
             int key = HashCode.Combine(bestFitMinSize, bestFitMaxSize, wrap, lineSpacing, TextMetrics.Measurer);
-            if (ReferenceEquals(s, _fitText) && box == _fitBox && key == _fitKey)
+            if (_version == _fitVersion && box == _fitBox && key == _fitKey)
             {
                 return _fitSize;
             }
-            _fitText = s;
+            _fitVersion = _version;
             _fitBox = box;
             _fitKey = key;
-            _fitSize = FindBestFit(s, box);
+            _fitSize = FindBestFit(s.Span, box);
             return _fitSize;
         }
     }
@@ -156,10 +237,16 @@ public sealed class Text : Graphic
     {
         base.OnCloned();
         _display = null;
-        _fitText = null;
+        _fitVersion = -1;
+        // The buffer is not copied: a clone of a number label writes its own digits.
+        if (_isNumber)
+        {
+            _isNumber = false;
+            SetNumber(_number, _numberDigits, _numberPrefix, _numberSuffix);
+        }
     }
 
-    private float FindBestFit(string s, Vector2 box)
+    private float FindBestFit(ReadOnlySpan<char> s, Vector2 box)
     {
         int lo = (int)MathF.Ceiling(bestFitMinSize), hi = (int)MathF.Floor(MathF.Max(bestFitMinSize, bestFitMaxSize));
         int best = lo;
@@ -179,7 +266,7 @@ public sealed class Text : Graphic
         return best;
     }
 
-    private bool Fits(string s, float size, Vector2 box)
+    private bool Fits(ReadOnlySpan<char> s, float size, Vector2 box)
     {
         var m = TextMetrics.Measurer;
         TextLayout.Break(s, size, wrap ? box.X : 0, _scratch, m);
@@ -199,7 +286,7 @@ public sealed class Text : Graphic
 
     internal override void Emit(UIDrawList list, in UIEmitContext ctx)
     {
-        string s = displayText;
+        var s = displayChars;
         bool caret = caretOwner != null && caretOwner.ShowsCaret;
         if (s.Length == 0 && !caret)
         {
@@ -208,7 +295,8 @@ public sealed class Text : Graphic
         var rt = rectTransform;
         var cmd = BaseCommand(UIDrawKind.Text, in ctx);
         float size = resolvedFontSize;
-        cmd.Text = s;
+        cmd.Text = _isNumber ? null : displayText;
+        cmd.TextChars = s;
         cmd.FontSize = size * rt.pixelScale;
         cmd.Font = font;
         cmd.Language = language ?? defaultLanguage?.Invoke();
@@ -233,7 +321,7 @@ public sealed class Text : Graphic
     private void EmitCaret(UIDrawList list, in UIDrawCommand textCmd, int caretIndex)
     {
         var m = TextMetrics.Measurer;
-        string s = textCmd.Text ?? "";
+        var s = textCmd.TextChars.Span;
         var r = textCmd.Rect;
         TextLayout.Break(s, textCmd.FontSize, textCmd.Wrap ? r.width : 0, _scratch, m);
         float lineH = m.LineHeight(textCmd.FontSize) * textCmd.LineSpacing;
@@ -247,7 +335,7 @@ public sealed class Text : Graphic
         }
         var line = _scratch.Count > 0 ? _scratch[lineIndex] : new TextLine(0, 0, 0);
         int inLine = Math.Clamp(caretIndex - line.start, 0, line.length);
-        float prefix = m.MeasureWidth(s.AsSpan(line.start, inLine), textCmd.FontSize);
+        float prefix = m.MeasureWidth(s.Slice(line.start, inLine), textCmd.FontSize);
         float x = textCmd.HAlign switch
         {
             UIHAlign.Center => r.x + (r.width - line.width) * 0.5f,

@@ -132,4 +132,57 @@ public sealed class DrawListTests : UIFixture
         Assert.Equal(211, list.Count);
         Assert.Equal(0, allocated);
     }
+
+    // value, digits, prefix, suffix: what the label shows is what the string formatting showed before.
+    public static TheoryData<long, int, string?, string?, string> NumberCases => new()
+    {
+        { 0, 0, null, null, 0.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+        { -17, 0, null, null, (-17).ToString(System.Globalization.CultureInfo.InvariantCulture) },
+        { 42, 7, null, null, 42.ToString("D7", System.Globalization.CultureInfo.InvariantCulture) },
+        { -42, 7, null, null, (-42).ToString("D7", System.Globalization.CultureInfo.InvariantCulture) },
+        { 123456789, 7, null, null, "123456789" },
+        { long.MinValue, 7, null, null, long.MinValue.ToString("D7", System.Globalization.CultureInfo.InvariantCulture) },
+        { 8, 0, "x", null, "x8" },
+        { 12, 0, null, "/50", "12/50" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberCases))]
+    public void A_number_label_draws_and_measures_as_the_same_text_would(long value, int digits, string? prefix, string? suffix, string shown)
+    {
+        var number = Box(canvas.transform, "N", 0, 0, 400, 50).gameObject.AddComponent<Text>();
+        var same = Box(canvas.transform, "S", 0, 60, 400, 50).gameObject.AddComponent<Text>();
+        number.text = "before";
+        number.SetNumber(value, digits, prefix, suffix);
+        same.text = shown;
+
+        var list = Draw();
+
+        Assert.Null(list[0].Text);
+        Assert.Equal(shown, new string(list[0].TextChars.Span));
+        Assert.Equal(shown, list[1].Text);
+        Assert.Equal(same.preferredWidth, number.preferredWidth);
+        Assert.Equal(shown, number.text);
+        Assert.Equal(shown, number.displayText);
+    }
+
+    [Fact]
+    public void A_number_label_follows_each_change_and_gives_way_to_a_string_text()
+    {
+        var label = Box(canvas.transform, "N", 0, 0, 400, 50).gameObject.AddComponent<Text>();
+        label.bestFit = true;
+        label.SetNumber(7, 3);
+        Assert.Equal("007", new string(Draw()[0].TextChars.Span));
+        label.SetNumber(1234, 3);
+        Assert.Equal("1234", new string(Draw()[0].TextChars.Span));
+        var clone = GameObject.Instantiate(label.gameObject, canvas.transform).GetComponent<Text>()!;
+        Assert.Equal("1234", clone.text);
+        label.SetNumber(5, 3);
+        Assert.Equal("1234", clone.text);
+
+        label.text = "Go";
+        var cmd = Draw()[0];
+        Assert.Equal("Go", cmd.Text);
+        Assert.Equal("Go", new string(cmd.TextChars.Span));
+    }
 }

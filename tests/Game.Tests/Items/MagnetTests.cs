@@ -19,7 +19,7 @@ public sealed class MagnetTests : ItemsFixture
         zone.radiusEnd = 0.2f;
 
         Steps(3);
-        Assert.NotNull(near.GetComponent<MoveToMagnet>());
+        Assert.True(Pulled(near));
         Assert.Null(near.transform.Parent);
         Assert.True(Vector3.Distance(near.transform.Position, runner.transform.Position) < Vector3.Distance(new Vector3(1f, 1f, 4f), Vector3.Zero));
 
@@ -27,9 +27,9 @@ public sealed class MagnetTests : ItemsFixture
         Assert.Equal(1, Modules.coinPlayer);
         Assert.False(near.gameObject.activeSelf);
         Assert.Same(block, near.transform.Parent);
-        Assert.Null(near.GetComponent<MoveToMagnet>());
+        Assert.False(Pulled(near));
         Assert.True(far.gameObject.activeSelf);
-        Assert.Null(far.GetComponent<MoveToMagnet>());
+        Assert.False(Pulled(far));
         Assert.Equal(new Vector3(0f, 1f, 14f), far.transform.Position);
     }
 
@@ -43,7 +43,7 @@ public sealed class MagnetTests : ItemsFixture
 
         Steps(10);
 
-        Assert.Null(coin.GetComponent<MoveToMagnet>());
+        Assert.False(Pulled(coin));
         Assert.Equal(0, Modules.coinPlayer);
     }
 
@@ -62,7 +62,7 @@ public sealed class MagnetTests : ItemsFixture
 
         Steps(2);
 
-        Assert.Equal(pulled, coin.GetComponent<MoveToMagnet>() != null);
+        Assert.Equal(pulled, Pulled(coin));
     }
 
     [Fact]
@@ -75,6 +75,37 @@ public sealed class MagnetTests : ItemsFixture
 
         Steps(5);
 
-        Assert.Null(coin.GetComponent<MoveToMagnet>());
+        Assert.False(Pulled(coin));
     }
+
+    [Fact]
+    public void A_coin_keeps_its_pull_switched_off_and_is_pulled_again_after_recycling()
+    {
+        Runner(Vector3.Zero);
+        var block = new GameObject("Block").transform;
+        var coin = Pickup(TypeItems.coin, new Vector3(0f, 1f, 3f), parent: block);
+        MoveToMagnet.AddIdle(coin.gameObject);
+        var pull = coin.GetComponent<MoveToMagnet>()!;
+        var zone = MagnetZones.SetZone(TypeMagnet.magnet, true)!;
+        zone.speedMove = 0.25f;
+        zone.radiusEnd = 0.2f;
+
+        Steps(40);
+        Assert.Equal(1, Modules.coinPlayer);
+        Assert.Same(pull, coin.GetComponent<MoveToMagnet>());
+        Assert.False(pull.enabled);
+
+        // The block comes round again: the same coin is laid out and shown, and the magnet takes it a second time.
+        coin.transform.LocalPosition = new Vector3(0f, 1f, 3f);
+        coin.gameObject.SetActive(true);
+        Steps(3);
+        Assert.True(Pulled(coin));
+        Assert.Null(coin.transform.Parent);
+        Steps(40);
+        Assert.Equal(2, Modules.coinPlayer);
+        Assert.Same(block, coin.transform.Parent);
+        Assert.Same(pull, coin.GetComponent<MoveToMagnet>());
+    }
+
+    private static bool Pulled(Component coin) => coin.GetComponent<MoveToMagnet>() is { IsPulling: true };
 }

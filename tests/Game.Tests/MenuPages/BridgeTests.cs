@@ -6,6 +6,7 @@ using Zorvalee.Game.Data;
 using Zorvalee.Game.Menu.Bridge;
 using Zorvalee.Game.Menu.Router.Seams;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
 
 namespace Zorvalee.Game.Tests.MenuPages;
 
@@ -31,17 +32,23 @@ public sealed class BridgeTests : MenuPagesTestBase
 
     private static Sprite NewSprite(string name) => new(Texture2D.Solid(2, 2, Color.white)) { name = name };
 
-    [Fact]
-    public void Run_counters_show_in_their_texts_as_they_change()
+    [Theory]
+    [InlineData(42, 123.4f, 4, "42", "0000123", "x4")]
+    [InlineData(0, 0f, 1, "0", "0000000", "x1")]
+    [InlineData(1234567, 12345678f, 1024, "1234567", "12345678", "x1024")]
+    [InlineData(-3, -5.6f, 0, "-3", "-0000006", "x0")]
+    [InlineData(7, 2.5f, 2, "7", "0000003", "x2")]
+    public void Run_counters_show_in_their_texts_as_they_change(int coins, float score, int xPoint, string coinText, string scoreText, string xPointText)
     {
         World.Frame(1f / 60);
-        Modules.coinPlayer = 42;
-        Modules.scorePlayer = 123.4f;
-        Modules.xPointPlayer = 4;
+        Modules.coinPlayer = coins;
+        Modules.scorePlayer = score;
+        Modules.xPointPlayer = xPoint;
         World.Frame(1f / 60);
-        Assert.Equal("42", _bridge.textCoinPlay!.text);
-        Assert.Equal("0000123", _bridge.textScorePlay!.text);
-        Assert.Equal("x4", _bridge.textXPointPlay!.text);
+        Assert.Equal(coinText, _bridge.textCoinPlay!.text);
+        Assert.Equal(scoreText, _bridge.textScorePlay!.text);
+        Assert.Equal(xPointText, _bridge.textXPointPlay!.text);
+        Assert.Equal(scoreText, TerrainController.FormatScore(score));
     }
 
     [Theory]

@@ -63,14 +63,20 @@ public sealed class ItemEffectTests : PickupTestBase
     }
 
     [Theory]
+    [InlineData(false, null, 1)]
     [InlineData(false, false, 1)]
-    [InlineData(true, false, 0)]
+    [InlineData(true, null, 0)]
     [InlineData(false, true, 0)]
-    public void A_coin_counts_only_while_its_mesh_shows_and_no_magnet_pulls_it(bool meshHidden, bool pulled, int coins)
+    public void A_coin_counts_only_while_its_mesh_shows_and_no_magnet_pulls_it(bool meshHidden, bool? pulled, int coins)
     {
         var (coin, trigger) = Item(TypeItems.coin, Position);
         coin.transform.GetChild(0).gameObject.SetActive(!meshHidden);
-        if (pulled)
+        // A coin carries its pull switched off until a magnet arms it.
+        if (pulled == false)
+        {
+            MoveToMagnet.AddIdle(coin);
+        }
+        else if (pulled == true)
         {
             coin.AddComponent<MoveToMagnet>();
         }

@@ -30,7 +30,7 @@ public sealed class MagnetMidRunTests : PickupTestBase
         }
 
         Assert.Equal(1, Modules.coinPlayer);
-        Assert.Null(coin.GetComponent<MoveToMagnet>());
+        Assert.False(coin.GetComponent<MoveToMagnet>() is { IsPulling: true });
         Assert.False(coin.activeSelf);
         Assert.NotNull(PanelOf(TypeItems.magnet));
     }

@@ -9,11 +9,11 @@ namespace Zorvalee.Engine.UI.Drawing;
 public static class TextLayout
 {
     /// <summary>Breaks text into lines no wider than <paramref name="maxWidth"/> pixels (no limit when &lt;= 0 or infinite).</summary>
-    public static void Break(string text, float fontSizePx, float maxWidth, List<TextLine> into) =>
+    public static void Break(ReadOnlySpan<char> text, float fontSizePx, float maxWidth, List<TextLine> into) =>
         Break(text, fontSizePx, maxWidth, into, TextMetrics.Measurer);
 
     /// <summary>Breaks text with an explicit measurer.</summary>
-    public static void Break(string text, float fontSizePx, float maxWidth, List<TextLine> into, ITextMeasurer measurer)
+    public static void Break(ReadOnlySpan<char> text, float fontSizePx, float maxWidth, List<TextLine> into, ITextMeasurer measurer)
     {
         into.Clear();
         bool limit = maxWidth > 0 && float.IsFinite(maxWidth);
@@ -55,7 +55,7 @@ public static class TextLayout
     }
 
     /// <summary>Size in pixels of the text broken at <paramref name="maxWidth"/> (width of the widest line, height of all lines).</summary>
-    public static System.Numerics.Vector2 MeasureBlock(string text, float fontSizePx, float maxWidth, float lineSpacing, List<TextLine> scratch)
+    public static System.Numerics.Vector2 MeasureBlock(ReadOnlySpan<char> text, float fontSizePx, float maxWidth, float lineSpacing, List<TextLine> scratch)
     {
         var m = TextMetrics.Measurer;
         Break(text, fontSizePx, maxWidth, scratch, m);
@@ -78,7 +78,7 @@ public static class TextLayout
         (c >= '\u1100' && c <= '\u11FF') || (c >= '\u3130' && c <= '\u318F') || (c >= '\uA960' && c <= '\uA97F')
         || (c >= '\uAC00' && c <= '\uD7FF') || (c >= '\uFFA0' && c <= '\uFFDC');
 
-    private static void BreakParagraph(string text, int start, int end, float size, float maxWidth, ITextMeasurer m, List<TextLine> into)
+    private static void BreakParagraph(ReadOnlySpan<char> text, int start, int end, float size, float maxWidth, ITextMeasurer m, List<TextLine> into)
     {
         if (start >= end)
         {
@@ -94,7 +94,7 @@ public static class TextLayout
             while (i < end)
             {
                 int next = i + (char.IsHighSurrogate(text[i]) && i + 1 < end ? 2 : 1);
-                float w = m.MeasureWidth(text.AsSpan(lineStart, next - lineStart).TrimEnd(' '), size);
+                float w = m.MeasureWidth(text.Slice(lineStart, next - lineStart).TrimEnd(' '), size);
                 if (w > maxWidth && next - lineStart > 1 && text[i] != ' ')
                 {
                     break;
@@ -135,13 +135,13 @@ public static class TextLayout
 
     private static bool IsClosingPunctuation(char c) => c is '\u3001' or '\u3002' or '\uFF0C' or '\uFF0E' or '\uFF01' or '\uFF1F' or '\u300D' or '\u300F' or '\uFF09';
 
-    private static void AddLine(string text, int start, int end, float size, ITextMeasurer m, List<TextLine> into)
+    private static void AddLine(ReadOnlySpan<char> text, int start, int end, float size, ITextMeasurer m, List<TextLine> into)
     {
         int e = end;
         while (e > start && text[e - 1] == ' ')
         {
             e--;
         }
-        into.Add(new TextLine(start, e - start, m.MeasureWidth(text.AsSpan(start, e - start), size)));
+        into.Add(new TextLine(start, e - start, m.MeasureWidth(text.Slice(start, e - start), size)));
     }
 }

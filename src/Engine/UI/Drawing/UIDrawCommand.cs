@@ -59,8 +59,11 @@ public struct UIDrawCommand
     /// <summary>Outline width in screen pixels (0 = none), drawn inside the rect.</summary>
     public float OutlineWidth;
 
-    /// <summary>Text to draw, with rich-text tags already removed.</summary>
+    /// <summary>Text to draw, with rich-text tags already removed; null for a number shown from its label's buffer (see <see cref="TextChars"/>).</summary>
     public string? Text;
+
+    /// <summary>The characters to draw: <see cref="Text"/>'s own, or a number label's digits when it has no string.</summary>
+    public ReadOnlyMemory<char> TextChars;
 
     /// <summary>Font size in screen pixels.</summary>
     public float FontSize;
@@ -77,7 +80,7 @@ public struct UIDrawCommand
     /// <summary>Vertical text alignment.</summary>
     public UIVAlign VAlign;
 
-    /// <summary>Whether text wraps at the rect width (use <see cref="TextLayout.Break(string, float, float, List{TextLine})"/>).</summary>
+    /// <summary>Whether text wraps at the rect width (use <see cref="TextLayout.Break(ReadOnlySpan{char}, float, float, List{TextLine})"/>).</summary>
     public bool Wrap;
 
     /// <summary>Coloured runs of the text (null or empty = all in <see cref="Color"/>); alpha of <see cref="Color"/> applies to them too.</summary>

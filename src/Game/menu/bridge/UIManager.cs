@@ -191,18 +191,18 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         if (force || Modules.coinPlayer != _shownCoins)
         {
             _shownCoins = Modules.coinPlayer;
-            SetText(textCoinPlay, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
+            SetNumber(textCoinPlay, Modules.coinPlayer);
         }
         long score = (long)MathF.Round(Modules.scorePlayer, MidpointRounding.AwayFromZero);
         if (force || score != _shownScore)
         {
             _shownScore = score;
-            SetText(textScorePlay, TerrainController.FormatScore(Modules.scorePlayer));
+            SetNumber(textScorePlay, score, TerrainController.ScoreDigits);
         }
         if (force || Modules.xPointPlayer != _shownXPoint)
         {
             _shownXPoint = Modules.xPointPlayer;
-            SetText(textXPointPlay, "x" + Modules.xPointPlayer.ToString(CultureInfo.InvariantCulture));
+            SetNumber(textXPointPlay, Modules.xPointPlayer, 0, "x");
             UpdateXpPoint();
         }
     }
@@ -533,6 +533,14 @@ public sealed class UIManager : Behaviour, IMenuBridge, IMainGameBridge
         if (text != null && !text.IsDestroyed)
         {
             text.text = value;
+        }
+    }
+
+    private static void SetNumber(Text? text, long value, int minDigits = 0, string? prefix = null)
+    {
+        if (text != null && !text.IsDestroyed)
+        {
+            text.SetNumber(value, minDigits, prefix);
         }
     }
 

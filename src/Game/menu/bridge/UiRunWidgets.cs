@@ -23,6 +23,8 @@ public sealed class UiRunWidgets : IRunWidgets
         }
     }
 
+    public void SetNumber(GameObject target, long value, int minDigits = 0) => FindText(target)?.SetNumber(value, minDigits);
+
     public void SetTextColor(GameObject target, Color color)
     {
         if (FindText(target) is { } t)

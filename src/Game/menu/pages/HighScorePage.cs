@@ -288,7 +288,8 @@ public sealed class HighScorePage : Behaviour, IHighScorePage
     {
         if (textHighScore != null && !textHighScore.IsDestroyed)
         {
-            textHighScore.text = value.ToString(CultureInfo.InvariantCulture);
+            // The count-up sets a new value every frame of its tween.
+            textHighScore.SetNumber(value);
         }
     }
 

@@ -27,6 +27,8 @@ public sealed class MissionHud : Behaviour
     [NonSerialized] private int _shownTarget = int.MinValue;
     [NonSerialized] private int _shownStars = int.MinValue;
     [NonSerialized] private eMissionType _shownType = (eMissionType)(-1);
+    [NonSerialized] private int _suffixTarget;
+    [NonSerialized] private string? _targetSuffix;
 
     protected override void Awake() => Publish();
 
@@ -83,7 +85,13 @@ public sealed class MissionHud : Behaviour
             _shownTarget = target;
             if (b.missionTextInGame != null)
             {
-                b.missionTextInGame.text = string.Concat(progress.ToString(CultureInfo.InvariantCulture), "/", target.ToString(CultureInfo.InvariantCulture));
+                // "progress/target": the target's part is made once per target, the progress is written as digits.
+                if (target != _suffixTarget || _targetSuffix == null)
+                {
+                    _suffixTarget = target;
+                    _targetSuffix = "/" + target.ToString(CultureInfo.InvariantCulture);
+                }
+                b.missionTextInGame.SetNumber(progress, 0, null, _targetSuffix);
             }
         }
         if (b.missionFillAmountImage != null)

@@ -26,20 +26,20 @@ public sealed class RunHud : Behaviour
         if (_coins != Modules.coinPlayer && !EngineObject.IsNull(coins))
         {
             _coins = Modules.coinPlayer;
-            coins.text = PageMainGame.Number(_coins);
+            coins.SetNumber(_coins);
         }
         var points = (int)MathF.Max(0f, Modules.scorePlayer);
         if (_score != points && !EngineObject.IsNull(score))
         {
             _score = points;
-            score.text = ScoreText(points);
+            score.SetNumber(points, Track.TerrainController.ScoreDigits);
         }
         if (_multiplier != Modules.xPointPlayer)
         {
             _multiplier = Modules.xPointPlayer;
             if (!EngineObject.IsNull(multiplier))
             {
-                multiplier.text = "x" + PageMainGame.Number(_multiplier);
+                multiplier.SetNumber(_multiplier, 0, "x");
             }
             if (!EngineObject.IsNull(multiplierBadge))
             {

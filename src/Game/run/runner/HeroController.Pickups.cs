@@ -98,7 +98,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 RunFunctionItem(TypeItems.enemy, at, false);
                 return;
             case TypeItems.coin:
-                if (target.GetComponent<MoveToMagnet>() != null || !CoinMeshShown(target))
+                if (target.GetComponent<MoveToMagnet>() is { IsPulling: true } || !CoinMeshShown(target))
                 {
                     return;
                 }

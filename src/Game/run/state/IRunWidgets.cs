@@ -11,6 +11,9 @@ public interface IRunWidgets
 {
     void SetText(GameObject target, string text);
 
+    /// <summary>Shows a counter without a new string each change (see <c>Text.SetNumber</c>).</summary>
+    void SetNumber(GameObject target, long value, int minDigits = 0);
+
     void SetTextColor(GameObject target, Color color);
 
     /// <summary>Font of the current template language (null keeps the widget's font).</summary>

@@ -77,6 +77,10 @@ public static class HighItemsBuilder
         var model = ItemModels.Create(kind);
         model.transform.SetParent(go.transform, false);
         info.meshShow = model;
+        if (kind == TypeItems.coin)
+        {
+            MoveToMagnet.AddIdle(go);
+        }
         return go;
     }
 

@@ -192,7 +192,7 @@ public sealed class ItemInformation : Behaviour, ITrackItem
     /// <summary>Reveals the waiting coin meshes once the item is close ahead of the runner.</summary>
     public void UpdateShowItems()
     {
-        if (!startNow || !checkShowItems || gameObject.GetComponent<MoveToMagnet>() != null)
+        if (!startNow || !checkShowItems || gameObject.GetComponent<MoveToMagnet>() is { IsPulling: true })
         {
             return;
         }

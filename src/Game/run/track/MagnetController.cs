@@ -54,11 +54,9 @@ public sealed class MagnetController : Behaviour
     /// <summary>Starts pulling <paramref name="coinSet"/> towards <paramref name="objectFollow"/>.</summary>
     public MoveToMagnet SetupCoins(GameObject coinSet, GameObject objectFollow)
     {
-        var pull = coinSet.AddComponent<MoveToMagnet>();
-        pull.myMagnet = objectFollow;
-        pull.speedMove = speedMove;
-        pull.radiusEnd = radiusEnd;
-        pull.Begin();
+        // Coins carry their pull from the pool build; one made some other way gets it now.
+        var pull = coinSet.GetComponent<MoveToMagnet>() ?? coinSet.AddComponent<MoveToMagnet>();
+        pull.Arm(objectFollow, speedMove, radiusEnd);
         return pull;
     }
 
@@ -95,7 +93,7 @@ public sealed class MagnetController : Behaviour
     private static bool IsPullable(GameObject go) =>
         go.activeInHierarchy
         && go.GetComponent<ItemInformation>() is { typeItem: TypeItems.coin }
-        && go.GetComponent<MoveToMagnet>() == null
+        && go.GetComponent<MoveToMagnet>() is not { IsPulling: true }
         && go.transform.ChildCount > 0
         && go.transform.GetChild(0).gameObject.activeSelf;
 

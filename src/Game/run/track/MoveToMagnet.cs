@@ -7,8 +7,9 @@ using Zorvalee.Game.Run.State;
 namespace Zorvalee.Game.Run.Track;
 
 /// <summary>
-/// Added to a coin while a magnet pulls it: the coin leaves its block, flies to the magnet and is counted
-/// when it arrives. It skips the pickup's own handling (no coins-mission progress).
+/// The pull of a magnet on a coin. Every coin carries one, switched off, from the pool build on; a magnet arms it:
+/// the coin leaves its block, flies to the magnet and is counted when it arrives, then the pull switches off again.
+/// It skips the pickup's own handling (no coins-mission progress).
 /// </summary>
 public sealed class MoveToMagnet : Behaviour
 {
@@ -28,6 +29,30 @@ public sealed class MoveToMagnet : Behaviour
 
     /// <summary>True once the coin has been counted or given up.</summary>
     public bool IsDone => _done;
+
+    /// <summary>True while a magnet has the coin on its way.</summary>
+    public bool IsPulling => enabled && !_done;
+
+    /// <summary>Gives a freshly built coin its pull, switched off until a magnet arms it.</summary>
+    public static void AddIdle(GameObject coin)
+    {
+        if (coin.GetComponent<MoveToMagnet>() == null)
+        {
+            coin.AddComponent<MoveToMagnet>().enabled = false;
+        }
+    }
+
+    /// <summary>Starts the coin towards <paramref name="target"/> (again, for a coin pulled before and recycled).</summary>
+    public void Arm(GameObject target, float speed, float radius)
+    {
+        myMagnet = target;
+        speedMove = speed;
+        radiusEnd = radius;
+        _begun = false;
+        _done = false;
+        enabled = true;
+        Begin();
+    }
 
     /// <summary>Detaches the coin from its block and switches its trigger off (once; also run by the start).</summary>
     public void Begin()
@@ -70,12 +95,12 @@ public sealed class MoveToMagnet : Behaviour
         Modules.coinPlayer += 1;
         if (!EngineObject.IsNull(Modules.textCoinPlay))
         {
-            Modules.widgets?.SetText(Modules.textCoinPlay, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
+            Modules.widgets?.SetNumber(Modules.textCoinPlay, Modules.coinPlayer);
         }
         DestroyMe();
     }
 
-    /// <summary>Puts the coin back under its block, trigger on, reset and hidden, and removes the pull.</summary>
+    /// <summary>Puts the coin back under its block, trigger on, reset and hidden, and switches the pull off.</summary>
     public void DestroyMe()
     {
         if (_done)
@@ -89,9 +114,10 @@ public sealed class MoveToMagnet : Behaviour
         }
         transform.LocalRotation = _oldRotation;
         SetColliders(true);
+        myMagnet = null;
+        enabled = false;
         gameObject.GetComponent<ItemInformation>()?.ResetItem();
         gameObject.SetActive(false);
-        GameObject.Destroy(this);
     }
 
     private void SetColliders(bool on)

@@ -417,13 +417,18 @@ public sealed class TerrainController : Behaviour
         _shownScore = rounded;
         if (!EngineObject.IsNull(Modules.textScorePlay))
         {
-            Modules.widgets?.SetText(Modules.textScorePlay, FormatScore(Modules.scorePlayer));
+            Modules.widgets?.SetNumber(Modules.textScorePlay, RoundedScore(Modules.scorePlayer), ScoreDigits);
         }
     }
 
+    /// <summary>Digits the run's score shows, left-padded with zeros.</summary>
+    public const int ScoreDigits = 7;
+
+    /// <summary>The score as counted for the display: rounded half away from zero.</summary>
+    public static long RoundedScore(float score) => (long)MathF.Round(score, MidpointRounding.AwayFromZero);
+
     /// <summary>The score as shown during a run: rounded, left-padded with zeros to seven digits.</summary>
-    public static string FormatScore(float score) =>
-        ((long)MathF.Round(score, MidpointRounding.AwayFromZero)).ToString("D7", CultureInfo.InvariantCulture);
+    public static string FormatScore(float score) => RoundedScore(score).ToString("D7", CultureInfo.InvariantCulture);
 
     private void UpdateScoreToBeat()
     {
@@ -448,7 +453,7 @@ public sealed class TerrainController : Behaviour
         if (left != _shownToBeat && !EngineObject.IsNull(Modules.textHighScore))
         {
             _shownToBeat = left;
-            Modules.widgets?.SetText(Modules.textHighScore, left.ToString(CultureInfo.InvariantCulture));
+            Modules.widgets?.SetNumber(Modules.textHighScore, left);
         }
     }
 

@@ -251,6 +251,10 @@ public sealed class BlockBuilder
             ii.percentShow = item.percentShow;
             ii.heightItem = item.heightItem;
             AddItemModel(go, ii);
+            if (item.type == TypeItems.coin)
+            {
+                MoveToMagnet.AddIdle(go);
+            }
         }
         return go;
     }
@@ -271,6 +275,7 @@ public sealed class BlockBuilder
             var info = coin.AddComponent<ItemInformation>();
             info.typeItem = TypeItems.coin;
             AddItemModel(coin, info);
+            MoveToMagnet.AddIdle(coin);
         }
     }
 
