@@ -128,6 +128,31 @@ public sealed class PowerUpTests : PickupTestBase
         Assert.True(attached[0].gameObject.activeInHierarchy);
     }
 
+    [Theory]
+    [InlineData(TypeItems.sneaker, "ShoeLeft", RunnerParts.BoneShoeLeft)]
+    [InlineData(TypeItems.magnet, "Magnet", RunnerParts.BoneMagnet)]
+    [InlineData(TypeItems.jetpack, "Rocket", RunnerParts.BoneRocket)]
+    public void A_power_up_taken_again_after_it_ran_out_shows_the_same_model_placed_as_before(TypeItems code, string model, string bone)
+    {
+        PowerUpModels.Install(new GameObject("Models").transform);
+        PowerUpModels.FitRunner(Hero);
+        var boneObject = Hero.transform.FindDeep(bone)!;
+
+        Hero.RunFunctionItem(code, Position, false);
+        var first = boneObject.Children.Single(c => c.gameObject.name == model);
+        var (position, scale) = (first.LocalPosition, first.LocalScale);
+        Hero.RemoveProgress(code);
+        StepSeconds(3f);
+        Assert.Null(Modules.GetChildByName(Hero.gameObject, model));
+        Hero.RunFunctionItem(code, Position, false);
+
+        var again = boneObject.Children.Single(c => c.gameObject.name == model);
+        Assert.Same(first, again);
+        Assert.True(again.gameObject.activeInHierarchy);
+        Assert.Equal(position, again.LocalPosition);
+        Assert.Equal(scale, again.LocalScale);
+    }
+
     private static bool FlightOn(TypeItems flight) => flight switch
     {
         TypeItems.jetpack => Modules.useRocket,

@@ -38,6 +38,8 @@ public sealed class LocalAnalytics
     private Action<string>? _tokenReceived;
     private string? _token;
     private float _nextPoll;
+    private string? _messagesPath;
+    private string? _messagesPathBase;
 
     /// <summary>Raised with the registration token once a listener is there (its value must not be shown or logged).</summary>
     public event Action<string>? TokenReceived
@@ -106,6 +108,18 @@ public sealed class LocalAnalytics
         };
     }
 
+    // The folder's path is kept while the data folder stays the same: joining it anew each second is garbage.
+    private string MessagesPath()
+    {
+        string data = DeviceInfo.DataFolder;
+        if (!ReferenceEquals(data, _messagesPathBase))
+        {
+            _messagesPathBase = data;
+            _messagesPath = PlatformFiles.PathOf(MessagesFolder);
+        }
+        return _messagesPath!;
+    }
+
     /// <summary>Looks into the messages folder once a second of unscaled time (the host's frames call this).</summary>
     public void Poll()
     {
@@ -114,7 +128,7 @@ public sealed class LocalAnalytics
             return;
         }
         _nextPoll = Time.unscaledTime + MessagePollSeconds;
-        string folder = PlatformFiles.PathOf(MessagesFolder);
+        string folder = MessagesPath();
         string[] files;
         try
         {

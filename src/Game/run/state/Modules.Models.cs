@@ -22,7 +22,7 @@ public static partial class Modules
     /// </summary>
     public static GameObject? SetModelUseItem(Transform tran, string codeBody, GameObject itemAdd, string nameItem, bool autoScale)
     {
-        var setup = itemAdd.GetComponent<ItemAddHero>()?.setupItem.FirstOrDefault(s => s.codeBody == codeBody);
+        var setup = SetupFor(itemAdd, codeBody);
         if (setup == null)
         {
             return null;
@@ -39,10 +39,20 @@ public static partial class Modules
             return null;
         }
         hero?.LoadItem(nameItem);
-        var copy = GameObject.Instantiate(itemAdd, bone);
+        var copy = KeptCopy(bone, itemAdd);
+        if (copy == null)
+        {
+            copy = GameObject.Instantiate(itemAdd, bone);
+            copy.AddComponent<KeptItemModel>().template = itemAdd;
+        }
+        else
+        {
+            copy.SetActive(itemAdd.activeSelf);
+        }
         copy.name = nameItem;
         copy.transform.LocalPosition = setup.localPoint;
         copy.transform.LocalEulerAngles = setup.localAngle;
+        copy.transform.LocalScale = itemAdd.transform.LocalScale;
         if (autoScale)
         {
             copy.transform.LocalScale *= setup.localScale;
@@ -50,12 +60,51 @@ public static partial class Modules
         return copy;
     }
 
-    /// <summary>Takes an item model off the runner and destroys it.</summary>
+    private static SetupItemBody? SetupFor(GameObject itemAdd, string codeBody)
+    {
+        if (itemAdd.GetComponent<ItemAddHero>() is not { } add)
+        {
+            return null;
+        }
+        foreach (var s in add.setupItem)
+        {
+            if (s.codeBody == codeBody)
+            {
+                return s;
+            }
+        }
+        return null;
+    }
+
+    // A hidden copy of the same template left on this bone by an earlier pick-up.
+    private static GameObject? KeptCopy(Transform bone, GameObject template)
+    {
+        for (int i = 0; i < bone.ChildCount; i++)
+        {
+            var child = bone.GetChild(i).gameObject;
+            if (!child.activeSelf && child.name == KeptItemModel.Name && child.GetComponent<KeptItemModel>() is { } kept && kept.template == template)
+            {
+                return child;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Takes an item model off the runner: a kept copy waits hidden for the next pick-up, any other is destroyed.</summary>
     public static void RemoveModelUseItem(Transform tran, string nameItem)
     {
         FindHeroController()?.UnLoadItem(nameItem);
         var item = GetChildByName(tran.gameObject, nameItem);
-        if (item != null)
+        if (item == null)
+        {
+            return;
+        }
+        if (item.GetComponent<KeptItemModel>() != null)
+        {
+            item.SetActive(false);
+            item.name = KeptItemModel.Name;
+        }
+        else
         {
             GameObject.Destroy(item);
         }
