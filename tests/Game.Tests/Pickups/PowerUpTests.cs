@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
+using Zorvalee.Game.Run.Track;
 
 namespace Zorvalee.Game.Tests.Pickups;
 
@@ -151,6 +152,24 @@ public sealed class PowerUpTests : PickupTestBase
         Assert.True(again.gameObject.activeInHierarchy);
         Assert.Equal(position, again.LocalPosition);
         Assert.Equal(scale, again.LocalScale);
+    }
+
+    [Fact]
+    public void A_run_starts_with_the_power_up_models_and_magnet_zones_ready_so_a_pick_up_builds_nothing()
+    {
+        PowerUpModels.Install(new GameObject("Models").transform);
+        PowerUpModels.FitRunner(Hero);
+        Hero.ReStart();
+        var bone = Hero.transform.FindDeep(RunnerParts.BoneShoeLeft)!;
+        var waiting = bone.Children.Single(c => c.gameObject.GetComponent<KeptItemModel>() != null);
+        Assert.False(waiting.gameObject.activeSelf);
+        Assert.NotNull(Hero.magnetPoint!.Find(MagnetZones.ZoneName(TypeMagnet.sneaker)));
+
+        Hero.RunFunctionItem(TypeItems.sneaker, Position, false);
+
+        Assert.Same(waiting, bone.Children.Single(c => c.gameObject.name == "ShoeLeft"));
+        Assert.True(waiting.gameObject.activeInHierarchy);
+        Assert.True(MagnetZones.Active(TypeMagnet.sneaker) != null);
     }
 
     private static bool FlightOn(TypeItems flight) => flight switch

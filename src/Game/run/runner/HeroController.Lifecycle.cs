@@ -79,6 +79,8 @@ public sealed partial class HeroController
         {
             return;
         }
+        // The power-ups' models and magnet zones are made now, before the run, not at the first pick-up.
+        PowerUpModels.Prefit(this);
         cameraFollow = null;
         CameraResetFollow();
         mesStartMove = false;

@@ -106,6 +106,20 @@ public static class PowerUpModels
         check.meshShowSkis = hero.transform.Find(RunnerParts.SkisBack)?.gameObject;
     }
 
+    /// <summary>
+    /// Readies the runner in play for its power-ups: a hidden copy of each model on its bone and the magnet zones,
+    /// switched off, so taking a power-up in a run only shows what is there.
+    /// </summary>
+    public static void Prefit(HeroController hero)
+    {
+        EnsureInstalled(hero.codeBody);
+        foreach (var template in new[] { Modules.itemShoeLeft, Modules.itemShoeRight, Modules.itemMagnet, Modules.itemRocket, Modules.itemCable, hero.mySkis })
+        {
+            Modules.KeepModelUseItem(hero.transform, hero.codeBody, template);
+        }
+        Track.MagnetZones.Prepare();
+    }
+
     public static GameObject Shoe(Transform holder, string name, string codeBody)
     {
         var root = Template(holder, name, codeBody);

@@ -60,6 +60,34 @@ public static partial class Modules
         return copy;
     }
 
+    /// <summary>
+    /// Leaves a hidden copy of <paramref name="itemAdd"/> on its bone of <paramref name="tran"/> for the first pick-up
+    /// to show (nothing when the model has no setup for this runner, or a copy is already there).
+    /// </summary>
+    public static void KeepModelUseItem(Transform tran, string codeBody, GameObject? itemAdd)
+    {
+        if (EngineObject.IsNull(itemAdd) || SetupFor(itemAdd, codeBody) is not { } setup)
+        {
+            return;
+        }
+        var bone = GetChildByName(tran.gameObject, setup.nameBoneAdd)?.transform;
+        if (bone == null || bone.IsDestroyed)
+        {
+            return;
+        }
+        for (int i = 0; i < bone.ChildCount; i++)
+        {
+            if (bone.GetChild(i).gameObject.GetComponent<KeptItemModel>() is { } kept && kept.template == itemAdd)
+            {
+                return;
+            }
+        }
+        var copy = GameObject.Instantiate(itemAdd, bone);
+        copy.AddComponent<KeptItemModel>().template = itemAdd;
+        copy.SetActive(false);
+        copy.name = KeptItemModel.Name;
+    }
+
     private static SetupItemBody? SetupFor(GameObject itemAdd, string codeBody)
     {
         if (itemAdd.GetComponent<ItemAddHero>() is not { } add)

@@ -60,7 +60,23 @@ public static class MagnetZones
         return point != null && !point.IsDestroyed ? point : null;
     }
 
-    public static string ZoneName(TypeMagnet kind) => "MagnetZone-" + kind;
+    // Made once: the zones are looked up by name on every pick-up and end.
+    private static readonly string[] _zoneNames = Enum.GetValues<TypeMagnet>().Select(k => "MagnetZone-" + k).ToArray();
+
+    public static string ZoneName(TypeMagnet kind) => (int)kind >= 0 && (int)kind < _zoneNames.Length ? _zoneNames[(int)kind] : "MagnetZone-" + kind;
+
+    /// <summary>Builds every zone on the runner, switched off, so the first pick-up only switches one on.</summary>
+    public static void Prepare()
+    {
+        foreach (var kind in Enum.GetValues<TypeMagnet>())
+        {
+            if (Host() is { } host && host.Find(ZoneName(kind)) == null)
+            {
+                SetZone(kind, true);
+                SetZone(kind, false);
+            }
+        }
+    }
 
     // The runner's magnet point, else the runner itself.
     private static Transform? Host()
