@@ -137,11 +137,15 @@ public sealed class BarrierControllerTests : ChaserFixture
         if (warns)
         {
             var blinker = lamps.GetComponent<WarningLights>()!;
+            var bulbs = lamps.GetComponentsInChildren<Zorvalee.Engine.Rendering.MeshRenderer>(true);
             var seen = new HashSet<bool>();
             for (var i = 0; i < 30; i++)
             {
                 World.Frame(1f / 60f);
                 seen.Add(blinker.FirstLampLit);
+                // Neighbours in turn: the lit lamp glows, the other is dark.
+                Assert.Equal(blinker.FirstLampLit, bulbs[0].material.emission != Color.black);
+                Assert.Equal(!blinker.FirstLampLit, bulbs[1].material.emission != Color.black);
             }
             Assert.Equal(2, seen.Count);
         }

@@ -203,11 +203,13 @@ public sealed class EnemyController : Behaviour, IPageChaser
         }
         // A locomotion trigger the controller could not take (already in that state) would otherwise fire
         // later at the wrong moment, e.g. snap a jump straight back into the run.
-        foreach (var t in ChaserAnimation.LocomotionTriggers)
+        // By index: a foreach over the read-only list would box its enumerator on every trigger.
+        var triggers = ChaserAnimation.LocomotionTriggers;
+        for (int i = 0; i < triggers.Count; i++)
         {
-            if (t != triggerName)
+            if (triggers[i] != triggerName)
             {
-                anim.ResetTrigger(t);
+                anim.ResetTrigger(triggers[i]);
             }
         }
         anim.SetTrigger(triggerName);

@@ -16,7 +16,7 @@ public sealed class WarningLights : Behaviour
     /// <summary>Glow of a lit lamp when its own emission is black.</summary>
     public Color litColor = new(1f, 0.62f, 0.1f);
 
-    [NonSerialized] private List<(MeshRenderer renderer, Color lit, Color color)>? _lamps;
+    [NonSerialized] private List<(MeshRenderer renderer, Material on, Material off)>? _lamps;
     [NonSerialized] private int _shownPhase = -1;
 
     protected override void OnEnable()
@@ -41,17 +41,13 @@ public sealed class WarningLights : Behaviour
         _shownPhase = phaseOn ? 1 : 0;
         for (var i = 0; i < _lamps.Count; i++)
         {
-            var (r, lit, color) = _lamps[i];
+            var (r, lit, dark) = _lamps[i];
             if (r.IsDestroyed)
             {
                 continue;
             }
             var on = (i % 2 == 0) == phaseOn;
-            // Materials can be shared between pooled copies: replace rather than edit.
-            var m = r.material.Clone();
-            m.emission = on ? lit : Color.black;
-            m.color = on ? color : Color.Lerp(color, Color.black, 0.6f);
-            r.material = m;
+            r.material = on ? lit : dark;
             if (i == 0)
             {
                 FirstLampLit = on;
@@ -59,13 +55,21 @@ public sealed class WarningLights : Behaviour
         }
     }
 
-    private List<(MeshRenderer, Color, Color)> Collect()
+    // Each lamp's lit and dark looks, made once: materials can be shared between pooled copies, so the lamp
+    // switches between its own two rather than editing the one it came with.
+    private List<(MeshRenderer, Material, Material)> Collect()
     {
-        var list = new List<(MeshRenderer, Color, Color)>();
+        var list = new List<(MeshRenderer, Material, Material)>();
         foreach (var r in gameObject.GetComponentsInChildren<MeshRenderer>(true))
         {
-            var lit = r.material.emission == Color.black ? litColor : r.material.emission;
-            list.Add((r, lit, r.material.color));
+            var built = r.material;
+            var on = built.Clone();
+            on.emission = built.emission == Color.black ? litColor : built.emission;
+            on.color = built.color;
+            var off = built.Clone();
+            off.emission = Color.black;
+            off.color = Color.Lerp(built.color, Color.black, 0.6f);
+            list.Add((r, on, off));
         }
         return list;
     }

@@ -51,6 +51,7 @@ public sealed class HighItemsController : Behaviour
     public Dictionary<TypeItems, AudioClip> pickupSounds = new();
 
     private readonly Dictionary<string, GameObject> _letterTemplates = new();
+    [NonSerialized] private readonly List<GameObject> _candidates = new();
 
     /// <summary>The controller of the session, or null before it is made.</summary>
     public static HighItemsController? instance => _instance is { IsDestroyed: false } ? _instance : null;
@@ -128,7 +129,13 @@ public sealed class HighItemsController : Behaviour
     /// <summary>Hides every sky coin and sky item and takes them back off the track.</summary>
     public void ResetAllItems()
     {
-        foreach (var go in listCoins.Concat(listItems))
+        ResetAll(listCoins);
+        ResetAll(listItems);
+    }
+
+    private void ResetAll(List<GameObject> pieces)
+    {
+        foreach (var go in pieces)
         {
             if (EngineObject.IsNull(go))
             {
@@ -251,25 +258,34 @@ public sealed class HighItemsController : Behaviour
     // Power-ups beside the middle of a run: one or two lanes next to the coins.
     private void LayItems(bool trampoline)
     {
-        var candidates = listItems.Where(go => IsFree(go) && (trampoline || !IsFlightItem(go))).ToList();
+        // One list for every flight's items: the trail lays them in the middle of a run.
+        var candidates = _candidates;
+        candidates.Clear();
+        foreach (var go in listItems)
+        {
+            if (IsFree(go) && (trampoline || !IsFlightItem(go)))
+            {
+                candidates.Add(go);
+            }
+        }
         var k = trampoline ? 1 : Modules.random.Next(0, 2);
         if (k == 1 && candidates.Count < 2 && trampoline)
         {
             // A trampoline flight always brings something: one item when only one is left.
             k = 0;
         }
-        int[] lanes;
+        int first, second;
         if (k == 1)
         {
             if (candidates.Count < 2)
             {
                 return;
             }
-            lanes = indexLane switch
+            (first, second) = indexLane switch
             {
-                -1 => new[] { 0, 1 },
-                1 => new[] { 0, -1 },
-                _ => new[] { -1, 1 },
+                -1 => (0, 1),
+                1 => (0, -1),
+                _ => (-1, 1),
             };
         }
         else
@@ -278,14 +294,22 @@ public sealed class HighItemsController : Behaviour
             {
                 return;
             }
-            lanes = new[] { indexLane == 0 ? Modules.random.Next(-1, 2) : 0 };
+            first = indexLane == 0 ? Modules.random.Next(-1, 2) : 0;
+            second = int.MinValue;
         }
-        foreach (var lane in lanes)
+        LayOne(candidates, first);
+        if (second != int.MinValue)
         {
-            var pick = Modules.random.Next(0, candidates.Count);
-            Lay(candidates[pick], lane * LaneX);
-            candidates.RemoveAt(pick);
+            LayOne(candidates, second);
         }
+        candidates.Clear();
+    }
+
+    private void LayOne(List<GameObject> candidates, int lane)
+    {
+        var pick = Modules.random.Next(0, candidates.Count);
+        Lay(candidates[pick], lane * LaneX);
+        candidates.RemoveAt(pick);
     }
 
     private void Lay(GameObject piece, float x)
