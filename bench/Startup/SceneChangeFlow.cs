@@ -16,11 +16,14 @@ public static class SceneChangeFlow
     /// <summary>Plays the flow twice: the first pass pays the code's first-use costs, the second is what a warm process sees.</summary>
     public static void Run()
     {
+        _meter.Install();
         Console.WriteLine("first pass (cold: every first use of the code is compiled on the way):");
         RunOnce();
         Console.WriteLine("second pass (warm):");
         RunOnce();
     }
+
+    private static readonly LoadFrameMeter _meter = new();
 
     private static void RunOnce()
     {
@@ -39,24 +42,40 @@ public static class SceneChangeFlow
         int loadFrames = 0;
         double loadWorst = 0, loadTotal = 0;
         var loadSteps = new List<double>();
+        var stepLines = new List<string>();
+        var switchLines = new List<string>();
         while (after > 0 && frames < 60 * 120)
         {
             // The background load of the game scene, from the frame after the loading scene asked for it to the switch.
             bool loading = load is { isDone: false };
-            long t0 = Stopwatch.GetTimestamp();
-            World.Frame(1f / 60f);
+            bool inGame = SceneManager.ActiveSceneName == GameScenes.MainGame;
+            _meter.Measuring = inGame && since > 0;
+            _meter.BeginFrame();
+            LoadFrameMeter.Stamp(out long t0, out var jit0, out long methods0, out int gcs0);
+            World.Step(1f / 60f);
+            World.EndFrame();
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            _meter.EndFrame();
+            var (jitMs, methods, gcs) = LoadFrameMeter.Since(jit0, methods0, gcs0);
             frames++;
+            string cost = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{ms:F1} ms (JIT {jitMs:F1} ms, {methods} methods{LoadFrameMeter.Collections(gcs)})");
+            if (_meter.Measuring)
+            {
+                switchLines.Add($"    frame {7 - since}: {cost}: {_meter.Describe(ms)}");
+            }
             if (loading)
             {
                 loadFrames++;
                 loadTotal += ms;
                 loadWorst = Math.Max(loadWorst, ms);
                 loadSteps.Add(ms);
-                if (load!.isDone)
+                _ = load ?? throw new InvalidOperationException();
+                stepLines.Add($"    {StepName(load)}: {cost}");
+                if (load.isDone)
                 {
                     Console.WriteLine($"  background load of {load.SceneName}: {load.stepsRun} steps over {loadFrames} frames, longest frame {loadWorst:F1} ms, {loadTotal:F0} ms of work in all");
                     Console.WriteLine("    frame by frame (ms): " + string.Join(", ", loadSteps.Select(f => f.ToString("F1", System.Globalization.CultureInfo.InvariantCulture))));
+                    stepLines.ForEach(Console.WriteLine);
                 }
             }
             else if (load == null && SceneManager.ActiveSceneName == GameScenes.LoadData)
@@ -69,6 +88,7 @@ public static class SceneChangeFlow
                     loadTotal += ms;
                     loadWorst = ms;
                     loadSteps.Add(ms);
+                    stepLines.Add($"    {StepName(load)}: {cost}");
                 }
             }
             inScene += 1f / 60f;
@@ -99,6 +119,10 @@ public static class SceneChangeFlow
                 if (--since == 0)
                 {
                     Console.WriteLine($"  into {scene}: longest frame {worst:F1} ms");
+                    if (scene == GameScenes.MainGame)
+                    {
+                        switchLines.ForEach(Console.WriteLine);
+                    }
                 }
             }
         }
@@ -107,4 +131,8 @@ public static class SceneChangeFlow
         Console.WriteLine("game seconds on screen (authored waits): " + string.Join(", ", seconds.Select(s => $"{s.scene} {s.seconds:F2} s")));
         Console.WriteLine($"menu reached: {HeadlessSession.MenuReady()}, exceptions {World.ExceptionCount}");
     }
+
+    // A step names itself by what it yields; the frame whose step ended the build also switches the scene in.
+    private static string StepName(SceneLoad load) =>
+        load.isDone ? "last step and the switch (old scene out, held parts join)" : load.lastStepName ?? $"step {load.stepsRun}";
 }

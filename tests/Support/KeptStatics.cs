@@ -21,6 +21,7 @@ public static class KeptStatics
         ["Zorvalee.Engine.Logging.Log.*"] = "the host's log file and console settings, chosen once at start-up",
         ["Zorvalee.Engine.Web.WebRequest._http"] = "one HTTP client per process",
         ["Zorvalee.Engine.Audio.SynthDsp.*"] = "constant tables",
+        ["Zorvalee.Engine.Audio.SoundSynth._made"] = "synthesized clips, the same for a name and seed, made once",
         ["Zorvalee.Engine.Audio.SynthMusic.*"] = "constant tables",
     };
 }

@@ -44,11 +44,34 @@ public static partial class SoundSynth
         return all;
     }
 
+    // A clip comes out the same for a name and seed and is never changed once made, so it is made once per process:
+    // a scene loaded again (or a second page asking for the same sound) finds it ready instead of paying the
+    // synthesis, and the large sample buffers are not allocated again.
+    private static readonly Dictionary<(string name, int seed), AudioClip> _made = new();
+
     /// <summary>
-    /// Synthesizes one clip by name, on a worker thread: the clip is returned at once and its samples are ready by
-    /// the time it first plays (or the first play waits for them). An unknown name throws here.
+    /// The clip of that name and seed: the first call synthesizes it on a worker thread (the clip is returned at once
+    /// and its samples are ready by the time it first plays, or the first play waits for them), later calls get the
+    /// same clip. An unknown name throws here.
     /// </summary>
     public static AudioClip Create(string name, int seed = DefaultSeed)
+    {
+        lock (_made)
+        {
+            if (_made.TryGetValue((name, seed), out var made))
+            {
+                return made;
+            }
+        }
+        var clip = Synthesize(name, seed);
+        lock (_made)
+        {
+            return _made.TryAdd((name, seed), clip) ? clip : _made[(name, seed)];
+        }
+    }
+
+    /// <summary>Synthesizes a new clip, past the cache (tests of the recipes).</summary>
+    internal static AudioClip Synthesize(string name, int seed)
     {
         // Each sound gets its own stream of noise, so adding a sound never changes the others.
         var rng = new Random(unchecked(seed * 31 + StableHash(name)));

@@ -43,6 +43,12 @@ public sealed class SceneLoad : IWait
     /// <summary>Steps of the build run so far (tests, benchmarks).</summary>
     public int stepsRun { get; private set; }
 
+    /// <summary>
+    /// What the step run last yielded when it is a name (a step names itself by yielding a string), else null; the
+    /// benchmarks print the load step by step with it.
+    /// </summary>
+    public string? lastStepName { get; private set; }
+
     internal bool Advance()
     {
         _frames++;
@@ -64,6 +70,7 @@ public sealed class SceneLoad : IWait
         try
         {
             more = _step.MoveNext();
+            lastStepName = more ? _step.Current as string : null;
         }
         finally
         {

@@ -37,6 +37,16 @@ public static class MenuShellBuilder
 
     public static MenuShell Build()
     {
+        MenuShell? shell = null;
+        foreach (var unused in BuildInSteps(built => shell = built))
+        {
+        }
+        return shell!;
+    }
+
+    /// <summary>The same build in steps of a frame each (the main menu, the currency panel, the side menu), for a scene built in the background.</summary>
+    public static IEnumerable<object?> BuildInSteps(Action<MenuShell> built)
+    {
         var routerGo = new GameObject("UITweener");
         var router = routerGo.AddComponent<UITweener>();
         router.languageCommon = LanguageTables.languageCommon;
@@ -53,7 +63,9 @@ public static class MenuShellBuilder
         router.menuPage = menuPage.gameObject;
 
         var tapText = BuildMainMenu(router, menuPage.transform, language);
+        yield return "main menu";
         BuildCurrencyPanel(router, root);
+        yield return "currency panel";
         BuildSideMenu(router, root, language);
 
         var overlay = UiKit.CreateCanvas("MenuOverlay", OverlayCanvasOrder);
@@ -61,7 +73,7 @@ public static class MenuShellBuilder
 
         router.languageChanged += () => tapText.text = MenuTexts.TapToPlay();
         router.SetBackAndMenuButton();
-        return new MenuShell { router = router, canvas = canvas, overlayCanvas = overlay, language = language, tapToPlayText = tapText };
+        built(new MenuShell { router = router, canvas = canvas, overlayCanvas = overlay, language = language, tapToPlayText = tapText });
     }
 
     private static Text BuildMainMenu(UITweener router, Transform parent, LanguageUpdate language)

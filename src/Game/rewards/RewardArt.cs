@@ -34,12 +34,12 @@ public static class RewardArt
 
     private static readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
 
-    public static Sprite ChestClosed(int colour) => Cached("chestClosed" + Clamp(colour), () => PaintChest(Clamp(colour), open: false));
+    public static Sprite ChestClosed(int colour) => CachedPainted("chestClosed" + Clamp(colour), "chestClosed" + Clamp(colour), 256, () => PaintChest(Clamp(colour), open: false));
 
-    public static Sprite ChestOpen(int colour) => Cached("chestOpen" + Clamp(colour), () => PaintChest(Clamp(colour), open: true));
+    public static Sprite ChestOpen(int colour) => CachedPainted("chestOpen" + Clamp(colour), "chestOpen" + Clamp(colour), 256, () => PaintChest(Clamp(colour), open: true));
 
     /// <summary>The chest's outline in white, flashed over it.</summary>
-    public static Sprite ChestFlash() => Cached("chestFlash", () =>
+    public static Sprite ChestFlash() => CachedPainted("chestFlash", "chestFlash", 256, () =>
     {
         var p = new IconPainter(256);
         p.Fill(Union(RoundRect(34, 70, 188, 76, 26), RoundRect(30, 132, 196, 100, 14)), Color.white);
@@ -47,7 +47,7 @@ public static class RewardArt
     });
 
     /// <summary>A soft round glow, white in the middle and clear at the rim.</summary>
-    public static Sprite Glow() => Cached("glow", () =>
+    public static Sprite Glow() => CachedPainted("glow", "glow", 128, () =>
     {
         const int n = 128;
         var px = new byte[n * n * 4];
@@ -65,7 +65,7 @@ public static class RewardArt
     });
 
     /// <summary>Twelve light rays fanning out from the middle.</summary>
-    public static Sprite Rays() => Cached("rays", () =>
+    public static Sprite Rays() => CachedPainted("rays", "rays", 256, () =>
     {
         const int n = 256;
         var px = new byte[n * n * 4];
@@ -85,13 +85,20 @@ public static class RewardArt
     });
 
     /// <summary>The wheel's face: eight coloured segments, a rim with pegs and a hub.</summary>
-    public static Sprite Wheel() => Cached("wheel", () => PaintWheel().ToTexture("wheel"));
+    public static Sprite Wheel() => CachedPainted("wheel", "wheel", WheelPictureSize, () => PaintWheel().ToTexture("wheel"));
 
     /// <summary>The wheel's face blurred along its turn (each pixel averaged over an arc about the centre).</summary>
-    public static Sprite WheelBlurred() => Cached("wheelBlurred", () => RotationalBlur(Wheel().texture, 28f, 24));
+    public static Sprite WheelBlurred() => Cached("wheelBlurred", () =>
+    {
+        // The wheel's own picture is asked for here, on the main thread; the blur waits for its pixels on the worker.
+        var wheel = Wheel().texture;
+        var blurred = Texture2D.Painted(wheel.width, wheel.height, () => RotationalBlur(wheel, 28f, 24).Pixels!);
+        blurred.name = wheel.name + "Blurred";
+        return blurred;
+    });
 
     /// <summary>The pointer over the wheel's top, pointing down.</summary>
-    public static Sprite Pointer() => Cached("pointer", () =>
+    public static Sprite Pointer() => CachedPainted("pointer", "pointer", 128, () =>
     {
         var p = new IconPainter(128);
         var body = Union(Circle(64, 44, 34), Polygon(new Vector2(34, 58), new Vector2(94, 58), new Vector2(64, 122)));
@@ -105,7 +112,7 @@ public static class RewardArt
     public static Sprite Panel(Color top, Color bottom) => Cached("panel" + top + bottom, () => UiKit.Gradient(top, bottom, 64));
 
     /// <summary>A tick for a completed day.</summary>
-    public static Sprite Tick() => Cached("tick", () =>
+    public static Sprite Tick() => CachedPainted("tick", "tick", 128, () =>
     {
         var p = new IconPainter(128);
         p.Fill(Circle(64, 64, 56), Palette.Play);
@@ -114,7 +121,7 @@ public static class RewardArt
     });
 
     /// <summary>The medal behind a top rank: gold, silver and bronze for places 1 to 3.</summary>
-    public static Sprite RankBadge(int place) => Cached("rankBadge" + Math.Clamp(place, 1, 3), () =>
+    public static Sprite RankBadge(int place) => CachedPainted("rankBadge" + Math.Clamp(place, 1, 3), "rankBadge", 128, () =>
     {
         var (face, rim) = Math.Clamp(place, 1, 3) switch
         {
@@ -170,7 +177,7 @@ public static class RewardArt
 
     internal static IconPainter PaintWheel(bool everyPixel = false)
     {
-        const int n = 512;
+        const int n = WheelPictureSize;
         const float c = n / 2f;
         var p = new IconPainter(n, everyPixel);
         p.Fill(Circle(c, c, 250), Palette.PanelEdge);
@@ -264,6 +271,17 @@ public static class RewardArt
     }
 
     private static int Clamp(int colour) => Math.Clamp(colour, 0, ChestColors - 1);
+
+    private const int WheelPictureSize = 512;
+
+    // Painted on a worker thread: a page built now is drawn frames later, when the pixels are long done. The
+    // painting reads nothing but its own inputs.
+    private static Sprite CachedPainted(string key, string name, int size, Func<Texture2D> paint) => Cached(key, () =>
+    {
+        var texture = Texture2D.Painted(size, size, () => paint().Pixels!);
+        texture.name = name;
+        return texture;
+    });
 
     private static Sprite Cached(string key, Func<Texture2D> make)
     {

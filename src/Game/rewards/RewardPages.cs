@@ -41,12 +41,13 @@ public sealed class RewardPages
             RewardIcons.Install(bridge);
         }
         router.bonusRoadData ??= RewardContent.BonusRoadTable();
+        yield return "reward sounds, icons and the bonus road";
         var chest = RewardPageBuilder.Build(canvas, router);
-        yield return null;
+        yield return "chest";
         var calendar = DailyRewardBuilder.Build(canvas, router);
-        yield return null;
+        yield return "daily calendar";
         var wheel = FortuneWheelBuilder.Build(canvas, router);
-        yield return null;
+        yield return "fortune wheel";
         var (panel, light) = ClaimOverlaysBuilder.Build(canvas, router);
         built?.Invoke(new RewardPages { chest = chest, calendar = calendar, wheel = wheel, claimPanel = panel, claimLight = light });
     }

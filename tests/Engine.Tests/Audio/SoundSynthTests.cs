@@ -94,12 +94,15 @@ public class SoundSynthTests
     [Fact]
     public void The_same_seed_gives_the_same_sounds_and_another_seed_other_noise()
     {
-        var a = SoundSynth.Create("crash", 3);
-        var b = SoundSynth.Create("crash", 3);
-        var c = SoundSynth.Create("crash", 4);
+        var a = SoundSynth.Synthesize("crash", 3);
+        var b = SoundSynth.Synthesize("crash", 3);
+        var c = SoundSynth.Synthesize("crash", 4);
         Assert.True(a.data.SequenceEqual(b.data));
         Assert.False(a.data.SequenceEqual(c.data));
-        Assert.True(_clips.Value["coin"].data.SequenceEqual(SoundSynth.Create("coin").data));
+        Assert.True(_clips.Value["coin"].data.SequenceEqual(SoundSynth.Synthesize("coin", SoundSynth.DefaultSeed).data));
+        // Asked for again, a sound is the clip already made, not a second copy.
+        Assert.Same(SoundSynth.Create("crash", 3), SoundSynth.Create("crash", 3));
+        Assert.True(SoundSynth.Create("crash", 3).data.SequenceEqual(a.data));
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public class GameStaticsTests
         ["Zorvalee.Game.Promotion.PromotionArt.*"] = "the promotion views' generated art, painted once",
         ["Zorvalee.Game.Promotion.AdsSettingsView.Instance"] = "a view of the settings with no state of its own",
         ["Zorvalee.Game.Rewards.Pets.PetSkinArt._cache"] = "generated pictures of the pets in their skins",
+        ["Zorvalee.Game.Rewards.Missions.MissionIcons._cache"] = "generated mission icons",
+        ["Zorvalee.Game.Rewards.Missions.MissionIcons._padlock"] = "a generated picture, made once",
+        ["Zorvalee.Game.Rewards.Missions.MissionHudArt._stars"] = "generated star rows",
     };
 
     [Fact]

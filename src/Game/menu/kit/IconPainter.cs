@@ -21,7 +21,9 @@ public sealed class IconPainter
     private static readonly float _tileReach = (Tile - 1) / 2f * MathF.Sqrt(2f);
     private const float Slack = 0.01f;
 
-    private readonly float[] _rgba;
+    // One array a row: a whole picture of floats would be a large object, and every large allocation brings the
+    // next full collection closer; rows die young with the painter instead.
+    private readonly float[][] _rows;
     private readonly bool _everyPixel;
 
     public IconPainter(int size)
@@ -33,7 +35,11 @@ public sealed class IconPainter
     internal IconPainter(int size, bool everyPixel)
     {
         Size = size;
-        _rgba = new float[size * size * 4];
+        _rows = new float[size][];
+        for (int y = 0; y < size; y++)
+        {
+            _rows[y] = new float[size * 4];
+        }
         _everyPixel = everyPixel;
     }
 
@@ -61,7 +67,7 @@ public sealed class IconPainter
     /// <summary>Cuts a shape out of what is painted.</summary>
     public IconPainter Erase(Func<Vector2, float> sdf, float steepness = 1f)
     {
-        ForEachCover(sdf, steepness, (x, y, cover) => _rgba[(y * Size + x) * 4 + 3] *= 1f - cover);
+        ForEachCover(sdf, steepness, (x, y, cover) => _rows[y][x * 4 + 3] *= 1f - cover);
         return this;
     }
 
@@ -102,33 +108,58 @@ public sealed class IconPainter
     }
 
     /// <summary>The texture of the painting (rows from the top).</summary>
-    public Texture2D ToTexture(string name)
+    public Texture2D ToTexture(string name) => new(Size, Size, ToPixels()) { name = name };
+
+    /// <summary>
+    /// A picture of <paramref name="size"/> that <paramref name="paint"/> paints on a worker thread (see
+    /// <see cref="Texture2D.Painted"/>): a page built now is drawn frames later, when the pixels are long done.
+    /// The painting must read nothing but its own inputs.
+    /// </summary>
+    public static Texture2D PaintAhead(int size, string name, Action<IconPainter> paint)
     {
-        var bytes = new byte[_rgba.Length];
-        for (int i = 0; i < _rgba.Length; i++)
+        var texture = Texture2D.Painted(size, size, () =>
         {
-            bytes[i] = (byte)Math.Clamp((int)MathF.Round(_rgba[i] * 255f), 0, 255);
+            var p = new IconPainter(size);
+            paint(p);
+            return p.ToPixels();
+        });
+        texture.name = name;
+        return texture;
+    }
+
+    /// <summary>The RGBA bytes of the painting, rows from the top.</summary>
+    public byte[] ToPixels()
+    {
+        var bytes = new byte[Size * Size * 4];
+        int i = 0;
+        foreach (var row in _rows)
+        {
+            foreach (float v in row)
+            {
+                bytes[i++] = (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+            }
         }
-        return new Texture2D(Size, Size, bytes) { name = name };
+        return bytes;
     }
 
     /// <summary>Straight alpha of a pixel, 0..1 (tests).</summary>
-    public float AlphaAt(int x, int y) => _rgba[(y * Size + x) * 4 + 3];
+    public float AlphaAt(int x, int y) => _rows[y][x * 4 + 3];
 
     private void Blend(int x, int y, Color c, float cover)
     {
-        int i = (y * Size + x) * 4;
+        var px = _rows[y];
+        int i = x * 4;
         float sa = c.a * cover;
-        float da = _rgba[i + 3];
+        float da = px[i + 3];
         float oa = sa + da * (1f - sa);
         if (oa <= 0f)
         {
             return;
         }
-        _rgba[i] = (c.r * sa + _rgba[i] * da * (1f - sa)) / oa;
-        _rgba[i + 1] = (c.g * sa + _rgba[i + 1] * da * (1f - sa)) / oa;
-        _rgba[i + 2] = (c.b * sa + _rgba[i + 2] * da * (1f - sa)) / oa;
-        _rgba[i + 3] = oa;
+        px[i] = (c.r * sa + px[i] * da * (1f - sa)) / oa;
+        px[i + 1] = (c.g * sa + px[i + 1] * da * (1f - sa)) / oa;
+        px[i + 2] = (c.b * sa + px[i + 2] * da * (1f - sa)) / oa;
+        px[i + 3] = oa;
     }
 
     // ---- distance functions (pixel units, y down) ----

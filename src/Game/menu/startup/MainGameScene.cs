@@ -56,18 +56,26 @@ public static class MainGameScene
         CameraController.ResetStatics();
         UIManager.ResetStatics();
         RunnerTemplates.Ensure();
+        // The menu's music starts as the scene switches in: asked for now, it is made on a worker meanwhile.
+        MenuSounds.Get("music_menu");
 
         var track = TrackSceneBuilder.BuildTrack();
         var container = new GameObject("containMainGame");
-        yield return null;
+        yield return "track";
 
-        var shell = MenuShellBuilder.Build();
+        MenuShell? builtShell = null;
+        foreach (var step in MenuShellBuilder.BuildInSteps(built => builtShell = built))
+        {
+            yield return step;
+        }
+        var shell = builtShell!;
         var router = shell.router;
         shell.canvas.sortingOrder = MenuCanvasOrder;
-        yield return null;
+        yield return "menu shell";
 
         var chaser = ChaserFactory.Create();
-        yield return null;
+        yield return "chaser";
+
 
         var page = MainGamePageBuilder.Build(container, track.CameraObject.transform);
         var rig = CameraRig.Attach(track.CameraObject);
@@ -81,22 +89,22 @@ public static class MainGameScene
         page.iconHeadStart = UiKit.Icon("plane");
         page.iconScoreBooster = UiKit.Icon("booster");
         page.iconAvatarNull = UiKit.Icon("avatar");
-        yield return null;
+        yield return "in-game page";
 
         var petStage = new GameObject("PetStage");
         petStage.transform.SetParent(track.CameraObject.transform, false);
         petStage.transform.LocalPosition = PetStagePosition;
         var pages = RunEndPagesBuilder.Build(shell.canvas, router, petStage.transform);
         pages.saveMe.videoShowing = UITweener.AdOnScreen;
-        yield return null;
+        yield return "run-end pages";
 
         // Under the pop-up page, whose notices come up over them.
         PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
         SeasonEventBuilder.Build(shell.canvas.transform, router);
-        yield return null;
+        yield return "player selection and season event";
 
         PopUpPageBuilder.Build(shell.canvas, router);
-        yield return null;
+        yield return "pop-ups";
 
         MenuPagesBuilder.Build(shell.canvas, router);
         PromotionMenu.Attach(shell, pages, router.settingPageClass as SettingPage);
@@ -114,24 +122,29 @@ public static class MainGameScene
         WireRouter(router, page);
         var bridge = CreateBridge(router, page, opponents);
         WireHooks(router, bridge);
-        yield return null;
+        yield return "menu pages and wiring";
 
-        MissionsSetup.Install(shell.canvas, router, page, bridge);
-        yield return null;
+        foreach (var step in MissionsSetup.InstallInSteps(shell.canvas, router, page, bridge))
+        {
+            yield return step;
+        }
+        yield return "mission HUD";
 
         LeaderboardPageBuilder.Build(shell.canvas.transform, router);
-        yield return null;
+        yield return "leaderboard";
 
         AchievementsPageBuilder.Build(shell.canvas.transform, router, AchievementsLoader.Load());
-        yield return null;
+        yield return "achievements";
 
         foreach (var step in RewardPages.BuildInSteps(shell.canvas.transform, router, bridge))
         {
             yield return step;
         }
-        yield return null;
+        yield return "claim overlays";
 
         BuildShop(router, page);
+        yield return "shop";
+
         RaceSetup.Install(shell, page, pages.highScorePage);
 
         built?.Invoke(new MainGameParts
@@ -145,6 +158,8 @@ public static class MainGameScene
             bridge = bridge,
             chaserTemplate = chaser,
         });
+        // The switch gets a frame of its own.
+        yield return "race";
     }
 
     // The coin shop and its mystery-box page over the menu; their ranking is the menu's leaderboard.

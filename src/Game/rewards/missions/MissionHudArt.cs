@@ -10,23 +10,21 @@ public static class MissionHudArt
 {
     private static readonly Dictionary<int, Texture2D> _stars = new();
 
-    /// <summary>Forgets the painted pictures.</summary>
-    public static void Clear() => _stars.Clear();
-
     public static Texture2D Stars(int won)
     {
         if (_stars.TryGetValue(won, out var tex))
         {
             return tex;
         }
-        var p = new IconPainter(96);
-        for (int i = 0; i < 3; i++)
+        tex = IconPainter.PaintAhead(96, "stars" + won, p =>
         {
-            float cx = 16 + i * 32;
-            p.Fill(Star(cx, 50, 15, 7, 5), Palette.PanelEdge);
-            p.Fill(Star(cx, 48, 13, 6, 5), i < won ? Palette.Gold : Palette.TextDim.WithAlpha(0.45f));
-        }
-        tex = p.ToTexture("stars" + won);
+            for (int i = 0; i < 3; i++)
+            {
+                float cx = 16 + i * 32;
+                p.Fill(Star(cx, 50, 15, 7, 5), Palette.PanelEdge);
+                p.Fill(Star(cx, 48, 13, 6, 5), i < won ? Palette.Gold : Palette.TextDim.WithAlpha(0.45f));
+            }
+        });
         _stars[won] = tex;
         return tex;
     }

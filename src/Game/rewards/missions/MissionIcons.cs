@@ -15,13 +15,6 @@ public static class MissionIcons
     private static readonly Color _edge = Palette.PanelEdge;
     private static readonly Color _white = Color.white;
 
-    /// <summary>Forgets the painted icons.</summary>
-    public static void Clear()
-    {
-        _cache.Clear();
-        _padlock = null;
-    }
-
     public static Texture2D For(eMissionType type)
     {
         if (_cache.TryGetValue(type, out var tex))
@@ -42,9 +35,7 @@ public static class MissionIcons
         }
         else
         {
-            var p = new IconPainter(Icons.Size);
-            Paint(type, p);
-            tex = p.ToTexture("mission_" + type);
+            tex = IconPainter.PaintAhead(Icons.Size, "mission_" + type, p => Paint(type, p));
         }
         _cache[type] = tex;
         return tex;

@@ -28,27 +28,39 @@ public static class MissionsSetup
         _words = null;
         _letterTemplates = null;
         MissionPage.ResetStatics();
-        MissionIcons.Clear();
-        MissionHudArt.Clear();
     }
 
     public static MissionPage Install(Canvas menuCanvas, UITweener router, PageMainGame page, UIManager bridge)
     {
+        MissionPage? missionPage = null;
+        foreach (var unused in InstallInSteps(menuCanvas, router, page, bridge, built => missionPage = built))
+        {
+        }
+        return missionPage!;
+    }
+
+    /// <summary>The same in steps of a frame each, for a scene built in the background.</summary>
+    public static IEnumerable<object?> InstallInSteps(Canvas menuCanvas, UITweener router, PageMainGame page, UIManager bridge, Action<MissionPage>? built = null)
+    {
         MissionPage.ResetStatics();
         _tables ??= MissionTablesLoader.Load();
         _words ??= ChallengeWordsLoader.Load();
-        FillTables(bridge);
         InstallSounds();
+        yield return "mission tables and sounds";
+
+        FillTables(bridge);
+        yield return "mission icons and models";
 
         var missionPage = MissionPageBuilder.Build(menuCanvas.transform, router, _tables, _words);
         router.missionPage = missionPage.gameObject;
         router.missionPageClass = missionPage;
         page.missionPage = missionPage;
         bridge.missionPage = missionPage;
+        yield return "missions page";
 
         MissionHudBuilder.Build(page, bridge);
         Modules.trackHooks.getLetterModel = LetterModel;
-        return missionPage;
+        built?.Invoke(missionPage);
     }
 
     // Icons per mission type and reward kind, models of the mission items (templates kept hidden).

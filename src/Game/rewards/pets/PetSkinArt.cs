@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Rendering;
 using Zorvalee.Engine.UI;
 using Zorvalee.Game.Menu.Kit;
 using static Zorvalee.Game.Menu.Kit.IconPainter;
@@ -27,7 +28,11 @@ public static class PetSkinArt
         string key = index + skinId;
         if (!_cache.TryGetValue(key, out var sprite))
         {
-            sprite = new Sprite(Paint(PetLooks.Of(index), skinId).ToTexture("pet" + key)) { name = "pet" + key };
+            var look = PetLooks.Of(index);
+            // Painted on a worker thread: the selection page shows it once the player opens the page.
+            var texture = Texture2D.Painted(Size, Size, () => Paint(look, skinId).ToPixels());
+            texture.name = "pet" + key;
+            sprite = new Sprite(texture) { name = "pet" + key };
             _cache[key] = sprite;
         }
         return sprite;

@@ -37,9 +37,7 @@ public static class PowerUpIcons
         {
             return tex;
         }
-        var p = new IconPainter(Icons.Size);
-        Paint(name, p);
-        tex = p.ToTexture("icon_powerup_" + name);
+        tex = IconPainter.PaintAhead(Icons.Size, "icon_powerup_" + name, p => Paint(name, p));
         _painted[name] = tex;
         return tex;
     }
