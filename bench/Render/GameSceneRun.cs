@@ -45,7 +45,8 @@ public static class GameSceneRun
         }
         Console.WriteLine(FormattableString.Invariant($"game scene: first run in play after {boot.Elapsed.TotalSeconds:0.0} s ({bootFrames} frames: boot, pool build, menu, tap)"));
 
-        var times = new List<double>(1 << 16);
+        // Room for an hour at 70 FPS: a list growing would count as the window's garbage.
+        var times = new List<double>(1 << 18);
         var statusFrames = new Dictionary<StatusGame, int>();
         var statusMs = new Dictionary<StatusGame, double>();
         var hostPhases = new HostPhases(host);
@@ -60,6 +61,9 @@ public static class GameSceneRun
         int gcAtMinute0 = 0, gcAtMinute1 = 0, gcAtMinute2 = 0;
         double minuteAt = 0;
         long framesAtMinute = 0;
+        // The same bytes split by the game's status at the end of each frame (play, menu, run end...).
+        var statusBytes = new Dictionary<StatusGame, (long bytes, int frames)>();
+        long allocBefore = 0;
         while (total.Elapsed.TotalSeconds < seconds)
         {
             if (allocAtMinute < 0 && total.Elapsed.TotalSeconds >= 60)
@@ -70,6 +74,10 @@ public static class GameSceneRun
                 gcAtMinute2 = GC.CollectionCount(2);
                 minuteAt = total.Elapsed.TotalSeconds;
                 framesAtMinute = times.Count;
+            }
+            if (allocAtMinute >= 0)
+            {
+                allocBefore = GC.GetTotalAllocatedBytes(false);
             }
             if (phases)
             {
@@ -85,6 +93,11 @@ public static class GameSceneRun
             last = now;
             statusFrames[Modules.statusGame] = statusFrames.GetValueOrDefault(Modules.statusGame) + 1;
             statusMs[Modules.statusGame] = statusMs.GetValueOrDefault(Modules.statusGame) + ms;
+            if (allocAtMinute >= 0)
+            {
+                var (b, f) = statusBytes.GetValueOrDefault(Modules.statusGame);
+                statusBytes[Modules.statusGame] = (b + GC.GetTotalAllocatedBytes(false) - allocBefore, f + 1);
+            }
             drawn += host.Scene.DrawnCount;
             calls += host.Scene.DrawCalls;
             tris += host.Scene.Triangles;
@@ -105,6 +118,10 @@ public static class GameSceneRun
             long bytes = GC.GetTotalAllocatedBytes(false) - allocAtMinute;
             double span = elapsed - minuteAt;
             Console.WriteLine(FormattableString.Invariant($"  after the first minute ({span:0} s, {n - framesAtMinute} frames): allocation rate {bytes / span:0} B/s ({bytes / (double)Math.Max(1, n - framesAtMinute):0.0} B a frame), GCs gen0/1/2 {GC.CollectionCount(0) - gcAtMinute0}/{GC.CollectionCount(1) - gcAtMinute1}/{GC.CollectionCount(2) - gcAtMinute2}"));
+        }
+        if (statusBytes.Count > 0)
+        {
+            Console.WriteLine(FormattableString.Invariant($"  allocated after the first minute, by status: {string.Join(", ", statusBytes.OrderByDescending(kv => kv.Value.frames).Select(kv => $"{kv.Key} {kv.Value.bytes / (double)kv.Value.frames:0.0} B a frame ({kv.Value.frames} frames, {kv.Value.bytes} B)"))}"));
         }
         if (phases)
         {

@@ -197,6 +197,24 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Works out what the main camera would draw this frame (meshes kept and culled, shadows, the light) without
+    /// drawing it: the CPU part of <see cref="Draw"/>, for timing it apart and for looking at the list through
+    /// <see cref="CopyDrawList"/>. Returns the meshes kept.
+    /// </summary>
+    public int CollectFrame(int width, int height)
+    {
+        CulledCount = 0;
+        if (EngineCamera.main is not { } cam)
+        {
+            _opaque.Clear();
+            _blended.Clear();
+            return 0;
+        }
+        Collect(cam, width / (float)Math.Max(1, height));
+        return _opaque.Count + _blended.Count;
+    }
+
+    /// <summary>
     /// Forgets which per-mesh values the lit shader holds, so the next <see cref="DrawOne"/> sends them all again.
     /// Call after setting emission, unlit or bendOn on <see cref="Shader"/> by hand.
     /// </summary>
@@ -351,47 +369,33 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _fogCut = CullBeyondFog && RenderSettings.fog ? RenderSettings.fogEndDistance : float.PositiveInfinity;
         _tanHalfY = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
         _tanHalfX = _tanHalfY * aspect;
-        var roots = World.Roots;
-        for (int i = 0; i < roots.Count; i++)
+        // The engine keeps the renderers and lights of active objects listed, so the pooled, inactive trees cost
+        // nothing here. Pooled pieces switched on by a scene still built in the background show with that scene.
+        bool staged = World.HasStagedObjects;
+        var lights = Light.Active;
+        for (int i = 0; i < lights.Count; i++)
         {
-            var go = roots[i];
-            if (!go.IsDestroyed && go.activeInHierarchy && !go.isStaged)
+            var l = lights[i];
+            if (l.enabled && !(staged && l.gameObject.isStagedInHierarchy))
             {
-                Visit(go.transform);
+                _light = l;
+                break;
             }
         }
-    }
-
-    private void Visit(Transform t)
-    {
-        var go = t.gameObject;
-        // Pooled pieces switched on by a scene still built in the background show with that scene.
-        if (go.isStaged)
+        var renderers = MeshRenderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
         {
-            return;
-        }
-        var comps = go.Components;
-        bool layerOn = (_cullMask & (1 << go.layer)) != 0;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
+            var r = renderers[i];
+            if (!r.enabled)
             {
-                case MeshRenderer r when r.enabled && layerOn:
-                    Add(r, t);
-                    break;
-                case Light l when l.enabled && _light == null:
-                    _light = l;
-                    break;
+                continue;
             }
-        }
-        var children = t.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            var c = children[i];
-            if (c.gameObject.activeSelf)
+            var go = r.gameObject;
+            if ((_cullMask & (1 << go.layer)) == 0 || (staged && go.isStagedInHierarchy))
             {
-                Visit(c);
+                continue;
             }
+            Add(r, go.transform);
         }
     }
 

@@ -188,6 +188,22 @@ public sealed class GameObject : EngineObject
     /// </summary>
     public bool isStaged => staged;
 
+    /// <summary>True when this object or one of its ancestors <see cref="isStaged"/>.</summary>
+    public bool isStagedInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.Parent)
+            {
+                if (t.gameObject.staged)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     internal void RemoveComponentForDestroy(Component c)
     {
         _components.Remove(c);

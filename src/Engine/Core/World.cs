@@ -73,6 +73,8 @@ public static class World
             s.Reset();
         }
         _roots.Clear();
+        Rendering.MeshRenderer.ClearActive();
+        Rendering.Light.ClearActive();
         _fixedPass.Clear();
         _updatePass.Clear();
         _latePass.Clear();
@@ -467,6 +469,12 @@ public static class World
 
     /// <summary>True while a step of a scene built in the background runs (what it makes waits for the switch).</summary>
     internal static bool IsStaging => _stagingDepth > 0;
+
+    /// <summary>
+    /// True while objects of a scene built in the background wait for its switch: only then can an object on show
+    /// sit under a staged one (see <see cref="GameObject.isStagedInHierarchy"/>).
+    /// </summary>
+    public static bool HasStagedObjects => _staged.Count > 0;
 
     /// <summary>True while a background-built scene has objects waiting for its switch.</summary>
     internal static bool HasStagedScene => _staged.Count > 0 || _held.Count > 0 || _heldActivations.Count > 0;
