@@ -50,6 +50,7 @@ public static class GameSceneRun
         var statusFrames = new Dictionary<StatusGame, int>();
         var statusMs = new Dictionary<StatusGame, double>();
         var hostPhases = new HostPhases(host);
+        using var allocationTypes = new AllocationTypes();
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         int runs0 = bot.Stats.runsStarted, crashes0 = bot.Stats.crashes;
         int ex0 = World.ExceptionCount;
@@ -73,6 +74,7 @@ public static class GameSceneRun
                 gcAtMinute1 = GC.CollectionCount(1);
                 gcAtMinute2 = GC.CollectionCount(2);
                 minuteAt = total.Elapsed.TotalSeconds;
+                allocationTypes.Listening = true;
                 framesAtMinute = times.Count;
             }
             if (allocAtMinute >= 0)
@@ -122,6 +124,11 @@ public static class GameSceneRun
         if (statusBytes.Count > 0)
         {
             Console.WriteLine(FormattableString.Invariant($"  allocated after the first minute, by status: {string.Join(", ", statusBytes.OrderByDescending(kv => kv.Value.frames).Select(kv => $"{kv.Key} {kv.Value.bytes / (double)kv.Value.frames:0.0} B a frame ({kv.Value.frames} frames, {kv.Value.bytes} B)"))}"));
+        }
+        allocationTypes.Listening = false;
+        if (allocAtMinute >= 0)
+        {
+            allocationTypes.Print(Console.Out);
         }
         if (phases)
         {

@@ -54,6 +54,31 @@ public class FontFallbackTests
         Assert.Equal(family, Assert.Single(runs).Face!.Families[0]);
     }
 
+    [Theory]
+    [InlineData("12 345", null, true)]
+    [InlineData("Zbieraj złote monety", null, true)]
+    [InlineData(" x2", null, true)]
+    [InlineData("コインを集めよう！", null, true)]
+    [InlineData("設定", "ja", true)]
+    // A letter no face has: one run without a face, drawn with the built-in font.
+    [InlineData("\u03A9\u03A9", null, true)]
+    [InlineData("Hello 世界", null, false)]
+    [InlineData("Go \u0627\u0628", null, false)]
+    [InlineData("اجمع 100", null, false)]
+    [InlineData("\u05E9\u05DC\u05D5\u05DD 5", null, false)]
+    [InlineData("coins \U0001F600", null, false)]
+    public void A_line_drawn_straight_in_one_face_is_one_run_of_the_whole_line_in_that_face(string line, string? language, bool single)
+    {
+        var slot = Scripts.SlotOfLanguage(language);
+        Assert.Equal(single, TextShaping.TrySingleFace(line, _catalog, slot, out var face));
+        if (single)
+        {
+            var run = Assert.Single(TextShaping.Runs(line, _catalog, slot));
+            Assert.Equal(line, run.Text);
+            Assert.Same(run.Face, face);
+        }
+    }
+
     [Fact]
     public void Chains_end_with_the_latin_faces_and_nothing_installed_means_the_builtin_font()
     {

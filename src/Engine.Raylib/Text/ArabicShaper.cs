@@ -81,7 +81,7 @@ public static class ArabicShaper
     }
 
     /// <summary>True when the text has letters of the basic Arabic block.</summary>
-    public static bool NeedsShaping(string text)
+    public static bool NeedsShaping(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
         {

@@ -19,7 +19,7 @@ public static class Bidi
     }
 
     /// <summary>True when the text has right-to-left letters.</summary>
-    public static bool HasRightToLeft(string text)
+    public static bool HasRightToLeft(ReadOnlySpan<char> text)
     {
         foreach (char c in text)
         {

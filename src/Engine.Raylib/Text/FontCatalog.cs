@@ -59,10 +59,12 @@ public sealed class FontCatalog
     /// <summary>The faces to try for a slot, best first; non-Latin slots end with the Latin chain.</summary>
     public IReadOnlyList<FontFace> Chain(FontSlot slot)
     {
-        if (_chains.TryGetValue(slot, out var c))
-        {
-            return c;
-        }
+        return _chains.TryGetValue(slot, out var c) ? c : BuildChain(slot);
+    }
+
+    // Apart from the lookup: the family filter's lambda makes every call of the method that holds it allocate.
+    private List<FontFace> BuildChain(FontSlot slot)
+    {
         var chain = new List<FontFace>();
         foreach (var family in _preferred[slot])
         {
@@ -102,11 +104,13 @@ public sealed class FontCatalog
     /// <summary>The first face of a slot's chain that has the code point, or null when none does.</summary>
     public FontFace? Pick(FontSlot slot, int cp)
     {
-        foreach (var f in Chain(slot))
+        // Indexed: a foreach over the read-only list would box an enumerator for every character shaped.
+        var chain = Chain(slot);
+        for (int i = 0; i < chain.Count; i++)
         {
-            if (f.Covers(cp))
+            if (chain[i].Covers(cp))
             {
-                return f;
+                return chain[i];
             }
         }
         return null;

@@ -5,8 +5,9 @@ namespace Zorvalee.Engine.Raylib.Text;
 
 /// <summary>
 /// Text measurements from the real fonts, for the engine's layout and line breaking. Widths grow linearly with the
-/// size (raylib scales the baked glyphs), so each piece of text is measured once per pixel of size and kept; pieces
-/// of lines are looked up by span, so a laid-out screen measures without allocating.
+/// size (raylib scales the baked glyphs), so a piece of text is measured once per pixel of size. Pieces in one face
+/// are measured straight from their characters; the others (shaped, mixed faces) are kept and looked up by span, so
+/// a laid-out screen measures without allocating.
 /// </summary>
 public sealed class RaylibTextMeasurer : ITextMeasurer
 {
@@ -46,6 +47,12 @@ public sealed class RaylibTextMeasurer : ITextMeasurer
             return 0f;
         }
         if (_bySpan.TryGetValue(text, out float unit))
+        {
+            return unit * size;
+        }
+        // A piece in one face is measured straight from its characters and not kept: a counter that changes every
+        // frame would otherwise leave a string and an entry behind each time.
+        if (_text.TryMeasureUnitWidth(text, out unit, out _))
         {
             return unit * size;
         }

@@ -46,7 +46,7 @@ public static class Scripts
     /// Japanese such as 設定 looks Chinese by its characters); otherwise by content: Japanese when it has kana, Korean
     /// when it has hangul, else Chinese.
     /// </summary>
-    public static FontSlot HanSlot(string text, FontSlot? language = null)
+    public static FontSlot HanSlot(ReadOnlySpan<char> text, FontSlot? language = null)
     {
         if (language is FontSlot.Japanese or FontSlot.Korean or FontSlot.Chinese)
         {

@@ -14,6 +14,10 @@ public sealed class TextRenderer : IDisposable
     // Keyed by line and the language's CJK slot (-1 for none): the same ideographs take another face per language.
     private readonly Dictionary<(string line, int han), List<TextRun>> _prepared = new();
 
+    // A line in one face is drawn and measured from its characters encoded here, not from a shaped copy kept per
+    // line: a counter that changes every frame would leave a copy behind each time.
+    private byte[] _utf8 = new byte[256];
+
     /// <summary>The installed fonts and their chains.</summary>
     public FontCatalog Catalog => _catalog;
 
@@ -66,12 +70,84 @@ public sealed class TextRenderer : IDisposable
         return runs;
     }
 
+    /// <summary>
+    /// Asks the fonts for the glyphs of a line before it is drawn (so atlases rebuild between frames' draws), keeping
+    /// its shaping only when it needs more than one face or reordering.
+    /// </summary>
+    public void Request(string line, string? language = null)
+    {
+        if (!SingleFace(line, Scripts.SlotOfLanguage(language), out _))
+        {
+            Prepare(line, language);
+        }
+    }
+
+    /// <summary>
+    /// Width of a line per pixel of font size when it takes one face whole, measured straight from its characters
+    /// without keeping anything; false for lines that need shaping (measure those with <see cref="MeasureUnitWidth"/>).
+    /// </summary>
+    public bool TryMeasureUnitWidth(ReadOnlySpan<char> line, out float unit, out bool settled)
+    {
+        if (!TextShaping.TrySingleFace(line, _catalog, null, out var face))
+        {
+            unit = 0;
+            settled = true;
+            return false;
+        }
+        RequireAll(face, line);
+        settled = !_fonts.IsPending(face);
+        unit = Width(_fonts.Get(face), Utf8Of(line), FontCache.BaseSize * ScaleOf(face)) / FontCache.BaseSize;
+        return true;
+    }
+
+    // The line as NUL-terminated UTF-8 in the shared buffer.
+    private byte[] Utf8Of(ReadOnlySpan<char> line)
+    {
+        int n = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (_utf8.Length < n)
+        {
+            _utf8 = new byte[Math.Max(n, _utf8.Length * 2)];
+        }
+        int len = System.Text.Encoding.UTF8.GetBytes(line, _utf8);
+        _utf8[len] = 0;
+        return _utf8;
+    }
+
+    private void RequireAll(FontFace? face, ReadOnlySpan<char> line)
+    {
+        if (face == null)
+        {
+            return;
+        }
+        // One-face lines have no surrogate pairs: each character is a code point.
+        foreach (char c in line)
+        {
+            _fonts.Require(face, c);
+        }
+    }
+
+    // A line not shaped before that takes one face whole: its glyphs requested and its face given.
+    private bool SingleFace(string line, FontSlot? han, out FontFace? face)
+    {
+        if (_prepared.ContainsKey((line, han is { } h ? (int)h : -1)) || !TextShaping.TrySingleFace(line, _catalog, han, out face))
+        {
+            face = null;
+            return false;
+        }
+        RequireAll(face, line);
+        return true;
+    }
+
     /// <summary>Width and height of a line at a pixel size.</summary>
     public Vector2 Measure(string line, float size) => new(MeasureWidth(line, size), size);
 
     /// <summary>Width of a line at a pixel size.</summary>
     public float MeasureWidth(string line, float size)
     {
+        if (SingleFace(line, null, out var single))
+        {
+            return Width(_fonts.Get(single), Utf8Of(line), size * ScaleOf(single));
+        }
         float w = 0;
         foreach (var run in Prepare(line))
         {
@@ -90,6 +166,10 @@ public sealed class TextRenderer : IDisposable
         if (_prepared.TryGetValue((line, -1), out var cached))
         {
             return UnitWidth(cached, ref settled);
+        }
+        if (TryMeasureUnitWidth(line, out float unit, out settled))
+        {
+            return unit;
         }
         var runs = TextShaping.Runs(line, _catalog);
         foreach (var run in runs)
@@ -118,9 +198,11 @@ public sealed class TextRenderer : IDisposable
         return w / FontCache.BaseSize;
     }
 
-    private static unsafe float RunWidth(Raylib_cs.Font font, in TextRun run, float size)
+    private static float RunWidth(Raylib_cs.Font font, in TextRun run, float size) => Width(font, run.Utf8, size);
+
+    private static unsafe float Width(Raylib_cs.Font font, byte[] utf8, float size)
     {
-        fixed (byte* p = run.Utf8)
+        fixed (byte* p = utf8)
         {
             return RL.MeasureTextEx(font, (sbyte*)p, size, 0).X;
         }
@@ -129,20 +211,32 @@ public sealed class TextRenderer : IDisposable
     /// <summary>Draws a line with its top-left corner at <paramref name="pos"/>, ideographs in the face of <paramref name="language"/>.</summary>
     public unsafe void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color, string? language = null)
     {
+        if (SingleFace(line, Scripts.SlotOfLanguage(language), out var single))
+        {
+            fixed (byte* p = Utf8Of(line))
+            {
+                DrawRun(_fonts.Get(single), p, pos.X, pos.Y, size, ScaleOf(single), color);
+            }
+            return;
+        }
         float x = pos.X;
         foreach (var run in Prepare(line, language))
         {
-            var font = _fonts.Get(run.Face);
-            float scale = ScaleOf(run.Face);
-            float s = size * scale;
-            // Scaled-up faces stay centred on the line.
-            float y = pos.Y - (s - size) * 0.5f;
             fixed (byte* p = run.Utf8)
             {
-                RL.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), s, 0, color);
-                x += RL.MeasureTextEx(font, (sbyte*)p, s, 0).X;
+                x += DrawRun(_fonts.Get(run.Face), p, x, pos.Y, size, ScaleOf(run.Face), color);
             }
         }
+    }
+
+    // Draws one run at x on the line whose top is y; returns its width.
+    private static unsafe float DrawRun(Raylib_cs.Font font, byte* utf8, float x, float top, float size, float scale, Raylib_cs.Color color)
+    {
+        float s = size * scale;
+        // Scaled-up faces stay centred on the line.
+        float y = top - (s - size) * 0.5f;
+        RL.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), s, 0, color);
+        return RL.MeasureTextEx(font, (sbyte*)utf8, s, 0).X;
     }
 
     /// <summary>Draws a line rotated by <paramref name="degrees"/> about <paramref name="origin"/> (offset from pos).</summary>

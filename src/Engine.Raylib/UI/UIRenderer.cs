@@ -80,7 +80,7 @@ public sealed class UIRenderer
                 _lineText.Add(s);
                 if (s.Length > 0)
                 {
-                    _text.Prepare(s, cmd.Language);
+                    _text.Request(s, cmd.Language);
                 }
             }
             _lineCount[i] = _scratch.Count;
