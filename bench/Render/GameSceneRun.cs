@@ -64,6 +64,7 @@ public static class GameSceneRun
         long framesAtMinute = 0;
         // The same bytes split by the game's status at the end of each frame (play, menu, run end...).
         var statusBytes = new Dictionary<StatusGame, (long bytes, int frames)>();
+        var statusStepBytes = new Dictionary<StatusGame, long[]>();
         long allocBefore = 0;
         while (total.Elapsed.TotalSeconds < seconds)
         {
@@ -99,6 +100,17 @@ public static class GameSceneRun
             {
                 var (b, f) = statusBytes.GetValueOrDefault(Modules.statusGame);
                 statusBytes[Modules.statusGame] = (b + GC.GetTotalAllocatedBytes(false) - allocBefore, f + 1);
+                if (phases)
+                {
+                    if (!statusStepBytes.TryGetValue(Modules.statusGame, out var steps))
+                    {
+                        statusStepBytes[Modules.statusGame] = steps = new long[HostPhases.Names.Length];
+                    }
+                    for (int i = 0; i < steps.Length; i++)
+                    {
+                        steps[i] += hostPhases.LastBytes(i);
+                    }
+                }
             }
             drawn += host.Scene.DrawnCount;
             calls += host.Scene.DrawCalls;
@@ -124,6 +136,12 @@ public static class GameSceneRun
         if (statusBytes.Count > 0)
         {
             Console.WriteLine(FormattableString.Invariant($"  allocated after the first minute, by status: {string.Join(", ", statusBytes.OrderByDescending(kv => kv.Value.frames).Select(kv => $"{kv.Key} {kv.Value.bytes / (double)kv.Value.frames:0.0} B a frame ({kv.Value.frames} frames, {kv.Value.bytes} B)"))}"));
+        }
+        foreach (var (status, steps) in statusStepBytes)
+        {
+            int frames = statusBytes[status].frames;
+            var named = HostPhases.Names.Select((name, i) => (name, bytes: steps[i] / (double)frames)).Where(x => x.bytes > 0);
+            Console.WriteLine(FormattableString.Invariant($"    {status} by step, B a frame: {string.Join(", ", named.Select(x => $"{x.name} {x.bytes:0.0}"))}"));
         }
         allocationTypes.Listening = false;
         if (allocAtMinute >= 0)

@@ -37,6 +37,9 @@ public sealed class HostPhases
 
     public HostPhases(RaylibHost host) => _host = host;
 
+    /// <summary>Bytes this thread allocated in a step of the last frame.</summary>
+    public long LastBytes(int step) => _marks[step + 1] - _marks[step];
+
     /// <summary>Frames timed since the last <see cref="Clear"/>.</summary>
     public int Frames => _frames;
 

@@ -35,6 +35,11 @@ public sealed class RaylibHost : IDisposable
     private bool _fullscreen;
     private RaylibAudioBackend? _audio;
     private readonly UIDrawList _uiList = new();
+    private string? _toastMessage;
+    private float _toastSize;
+    private int _toastWidth;
+    private List<string> _toastLines = new();
+    private float _toastWidest;
 
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
@@ -237,9 +242,18 @@ public sealed class RaylibHost : IDisposable
         }
         float size = Math.Clamp(h / 40f, 16f, 30f);
         float pad = size * 0.6f;
-        var lines = WrapToast(toast.message, size, w - 20 - 2 * pad);
+        // Broken into lines once per message and window size, not on every frame it shows.
+        if (!ReferenceEquals(toast.message, _toastMessage) || size != _toastSize || w != _toastWidth)
+        {
+            _toastMessage = toast.message;
+            _toastSize = size;
+            _toastWidth = w;
+            _toastLines = WrapToast(toast.message, size, w - 20 - 2 * pad);
+            _toastWidest = _toastLines.Max(l => Canvas.Measure(l, size).X);
+        }
+        var lines = _toastLines;
+        float widest = _toastWidest;
         float lineHeight = Canvas.Measure("Ag", size).Y;
-        float widest = lines.Max(l => Canvas.Measure(l, size).X);
         float bw = MathF.Min(w - 20, widest + 2 * pad);
         float bh = lines.Count * lineHeight + 2 * pad;
         float x = (w - bw) / 2, y = MathF.Min(h * 0.82f, h - 10 - bh);

@@ -72,7 +72,8 @@ public static class Scripts
         {
             return null;
         }
-        var primary = tag.AsSpan(0, tag.IndexOfAny(['-', '_']) is int i and >= 0 ? i : tag.Length);
+        // On the span: string.IndexOfAny takes an array, which a literal list would make on every call.
+        var primary = tag.AsSpan(0, tag.AsSpan().IndexOfAny('-', '_') is int i and >= 0 ? i : tag.Length);
         return primary.Equals("ja", StringComparison.OrdinalIgnoreCase) ? FontSlot.Japanese
             : primary.Equals("ko", StringComparison.OrdinalIgnoreCase) ? FontSlot.Korean
             : primary.Equals("zh", StringComparison.OrdinalIgnoreCase) ? FontSlot.Chinese
