@@ -88,13 +88,12 @@ public sealed class TextRenderer : IDisposable
     /// </summary>
     public bool TryMeasureUnitWidth(ReadOnlySpan<char> line, out float unit, out bool settled)
     {
-        if (!TextShaping.TrySingleFace(line, _catalog, null, out var face))
+        if (!SingleFace(line, null, out var face))
         {
             unit = 0;
             settled = true;
             return false;
         }
-        RequireAll(face, line);
         settled = !_fonts.IsPending(face);
         unit = Width(_fonts.Get(face), Utf8Of(line), FontCache.BaseSize * ScaleOf(face)) / FontCache.BaseSize;
         return true;
@@ -126,15 +125,35 @@ public sealed class TextRenderer : IDisposable
         }
     }
 
-    // A line not shaped before that takes one face whole: its glyphs requested and its face given.
-    private bool SingleFace(string line, FontSlot? han, out FontFace? face)
+    // A line that takes one face whole (shaping would give it back as it is): its glyphs requested and its face given.
+    private bool SingleFace(ReadOnlySpan<char> line, FontSlot? han, out FontFace? face)
     {
-        if (_prepared.ContainsKey((line, han is { } h ? (int)h : -1)) || !TextShaping.TrySingleFace(line, _catalog, han, out face))
+        if (!TextShaping.TrySingleFace(line, _catalog, han, out face))
         {
-            face = null;
             return false;
         }
         RequireAll(face, line);
+        return true;
+    }
+
+    /// <summary>
+    /// <see cref="Request"/> for characters held without a string (a number label's digits): true when the line takes
+    /// one face whole, so <see cref="TryDrawSingleFace"/> can draw it; false for lines that need shaping.
+    /// </summary>
+    public bool TryRequestSingleFace(ReadOnlySpan<char> line, string? language = null) =>
+        SingleFace(line, Scripts.SlotOfLanguage(language), out _);
+
+    /// <summary>Draws a line held without a string as <see cref="Draw"/> does, when it takes one face whole; false (nothing drawn) otherwise.</summary>
+    public unsafe bool TryDrawSingleFace(ReadOnlySpan<char> line, Vector2 pos, float size, Raylib_cs.Color color, string? language = null)
+    {
+        if (!SingleFace(line, Scripts.SlotOfLanguage(language), out var face))
+        {
+            return false;
+        }
+        fixed (byte* p = Utf8Of(line))
+        {
+            DrawRun(_fonts.Get(face), p, pos.X, pos.Y, size, ScaleOf(face), color);
+        }
         return true;
     }
 
@@ -211,12 +230,8 @@ public sealed class TextRenderer : IDisposable
     /// <summary>Draws a line with its top-left corner at <paramref name="pos"/>, ideographs in the face of <paramref name="language"/>.</summary>
     public unsafe void Draw(string line, Vector2 pos, float size, Raylib_cs.Color color, string? language = null)
     {
-        if (SingleFace(line, Scripts.SlotOfLanguage(language), out var single))
+        if (TryDrawSingleFace(line, pos, size, color, language))
         {
-            fixed (byte* p = Utf8Of(line))
-            {
-                DrawRun(_fonts.Get(single), p, pos.X, pos.Y, size, ScaleOf(single), color);
-            }
             return;
         }
         float x = pos.X;

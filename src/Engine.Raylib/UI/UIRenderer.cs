@@ -26,7 +26,8 @@ public sealed class UIRenderer
     private readonly ITextMeasurer _measurer;
     private readonly List<TextLine> _scratch = new();
     private readonly List<TextLine> _lines = new();
-    private readonly List<string> _lineText = new();
+    // The text of each line, or null for a line drawn straight from its command's characters.
+    private readonly List<string?> _lineText = new();
     private int[] _firstLine = new int[64];
     private int[] _lineCount = new int[64];
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
@@ -69,14 +70,23 @@ public sealed class UIRenderer
             {
                 continue;
             }
-            // A number label hands over its digits without a string; the pool keeps one per value shown.
-            string text = cmd.Text ?? Pooled(cmd.TextChars.Span);
+            // A number label hands over its digits without a string: lines in one face are drawn straight from them
+            // (no string kept, so a score changing every frame makes none); others are pooled as pieces of text are.
+            string? whole = cmd.Text;
+            var text = whole != null ? whole.AsSpan() : cmd.TextChars.Span;
+            bool fromChars = whole == null && cmd.RichSpans is not { Count: > 0 };
             TextLayout.Break(text, cmd.FontSize, cmd.Wrap ? cmd.Rect.width : 0, _scratch, _measurer);
             for (int l = 0; l < _scratch.Count; l++)
             {
                 var line = _scratch[l];
-                string s = line.start == 0 && line.length == text.Length ? text : Pooled(text.AsSpan(line.start, line.length));
+                var piece = text.Slice(line.start, line.length);
                 _lines.Add(line);
+                if (fromChars && _text.TryRequestSingleFace(piece, cmd.Language))
+                {
+                    _lineText.Add(null);
+                    continue;
+                }
+                string s = whole != null && line.start == 0 && line.length == whole.Length ? whole : Pooled(piece);
                 _lineText.Add(s);
                 if (s.Length > 0)
                 {
@@ -313,12 +323,17 @@ public sealed class UIRenderer
         for (int l = 0; l < count; l++, y += lineH)
         {
             var line = _lines[first + l];
-            string s = _lineText[first + l];
+            string? s = _lineText[first + l];
+            float x = UIGeometry.LineX(cmd.Rect, line.width, cmd.HAlign);
+            if (s == null)
+            {
+                DrawChars(text.Slice(line.start, line.length), x, y, size, cmd.Color, cmd.Bold, cmd.Language);
+                continue;
+            }
             if (s.Length == 0)
             {
                 continue;
             }
-            float x = UIGeometry.LineX(cmd.Rect, line.width, cmd.HAlign);
             if (!rich)
             {
                 DrawPiece(s, x, y, size, cmd.Color, cmd.Bold, cmd.Language);
@@ -356,6 +371,21 @@ public sealed class UIRenderer
         {
             // No bold faces are loaded: a second pass a pixel to the right thickens the strokes.
             _text.Draw(s, new Vector2(x + 1f, y), size, c, language);
+        }
+    }
+
+    // A line in one face held without a string, drawn as DrawPiece draws a string.
+    private void DrawChars(ReadOnlySpan<char> line, float x, float y, float size, EngineColor color, bool bold, string? language)
+    {
+        if (color.a <= 0 || line.IsWhiteSpace())
+        {
+            return;
+        }
+        var c = Handedness.ToRaylib(color);
+        _text.TryDrawSingleFace(line, new Vector2(x, y), size, c, language);
+        if (bold)
+        {
+            _text.TryDrawSingleFace(line, new Vector2(x + 1f, y), size, c, language);
         }
     }
 

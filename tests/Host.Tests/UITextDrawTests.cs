@@ -1,0 +1,87 @@
+using Zorvalee.Engine.Core;
+using Zorvalee.Engine.Raylib;
+using Zorvalee.Engine.UI.Drawing;
+using Zorvalee.Game;
+using RL = Raylib_cs.Raylib;
+
+namespace Zorvalee.Host.Tests;
+
+/// <summary>Texts drawn by the UI renderer: a number label's digits held without a string, and a counter changing every frame.</summary>
+public sealed class UITextDrawTests
+{
+    public UITextDrawTests() => GameStatics.ResetAll();
+
+    private static UIDrawCommand Label(string? text, ReadOnlyMemory<char> chars, bool bold = false) => new()
+    {
+        Kind = UIDrawKind.Text,
+        Rect = new UIRect(20, 20, 400, 120),
+        Color = Color.white,
+        Text = text,
+        TextChars = chars,
+        FontSize = 64,
+        HAlign = UIHAlign.Center,
+        VAlign = UIVAlign.Middle,
+        Bold = bold,
+    };
+
+    private static byte[] Frame(RaylibHost host, UIDrawList list)
+    {
+        host.UI.Prepare(list);
+        host.Text.BeginFrame();
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        host.UI.Draw(list, RL.GetScreenWidth(), RL.GetScreenHeight());
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        byte[] bytes;
+        unsafe
+        {
+            bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        RL.UnloadImage(image);
+        return bytes;
+    }
+
+    [DisplayFact]
+    public void Digits_held_without_a_string_draw_as_the_string_does_and_a_changing_counter_allocates_nothing()
+    {
+        using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false });
+        Assert.True(host.Open());
+        var list = new UIDrawList();
+        foreach (bool bold in new[] { false, true })
+        {
+            list.Clear();
+            list.Add(Label("1234567", default, bold));
+            // The atlases take the glyphs between frames: the second frame is the one to compare.
+            Frame(host, list);
+            var fromString = Frame(host, list);
+            list.Clear();
+            list.Add(Label(null, "1234567".ToCharArray(), bold));
+            var fromChars = Frame(host, list);
+            Assert.True(fromString.AsSpan().SequenceEqual(fromChars), $"bold {bold}: the digits drawn from the label's characters differ from the string's");
+            Assert.Contains(fromChars, b => b > 200);
+        }
+
+        // A score counting up: every frame another value, as the run's counter shows it.
+        var digits = new char[7];
+        for (int frame = 0; frame < 3; frame++)
+        {
+            list.Clear();
+            list.Add(Label(null, digits, bold: true));
+            Frame(host, list);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int value = 1000; value < 1100; value++)
+        {
+            value.TryFormat(digits, out int written);
+            list.Clear();
+            list.Add(Label(null, digits.AsMemory(0, written), bold: true));
+            host.UI.Prepare(list);
+            host.Text.BeginFrame();
+            RL.BeginDrawing();
+            host.UI.Draw(list, RL.GetScreenWidth(), RL.GetScreenHeight());
+            RL.EndDrawing();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
