@@ -13,10 +13,16 @@ public sealed partial class SubTimer
 
     [NonSerialized] private bool _formatFits = true;
     [NonSerialized] private object[] _words = Array.Empty<object>();
+    [NonSerialized] private int _clockPrefixKey;
+    [NonSerialized] private string? _clockPrefix;
 
     /// <summary>Writes the label from the current words; computing the timer's own word may send its run-out message.</summary>
     public void UpdateLabel()
     {
+        if (TryWriteOwnTime())
+        {
+            return;
+        }
         if (_words.Length != keys.Length)
         {
             _words = new object[keys.Length];
@@ -54,6 +60,34 @@ public sealed partial class SubTimer
         {
             timeTextUI.text = label;
         }
+    }
+
+    // The usual countdown, a label showing only the timer's own time: the seconds go in as digits after a
+    // "minutes:" (or "hours:minutes:") part made once a minute, so a second's tick makes no string. Days, the run-out
+    // word and every other label take the general path.
+    private bool TryWriteOwnTime()
+    {
+        if (!_formatFits || !useTextSystem || text != "{0}" || keys.Length != 1 || keys[0] != dicKeyType || _ownWord == null
+            || !lootWords.TryGetValue(dicKeyType, out var word) || !ReferenceEquals(word, _ownWord)
+            || timeText.Length > 0 || timeTextMesh.Count > 0 || !EngineObject.IsNull(timeTextGui) || EngineObject.IsNull(timeTextUI))
+        {
+            return false;
+        }
+        var remaining = Remaining();
+        if (remaining.TotalSeconds <= 0 || remaining.TotalDays >= 1)
+        {
+            return false;
+        }
+        int key = remaining.TotalHours >= 1 ? remaining.Hours * 60 + remaining.Minutes : -1 - remaining.Minutes;
+        if (key != _clockPrefixKey || _clockPrefix == null)
+        {
+            _clockPrefixKey = key;
+            _clockPrefix = remaining.TotalHours >= 1
+                ? string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:", remaining.Hours, remaining.Minutes)
+                : string.Format(CultureInfo.InvariantCulture, "{0:00}:", remaining.Minutes);
+        }
+        timeTextUI.SetNumber(remaining.Seconds, 2, _clockPrefix);
+        return true;
     }
 
     /// <summary>

@@ -66,6 +66,7 @@ public sealed partial class SubTimer : Behaviour
     public int hoursToGo;
 
     [NonSerialized] private bool _created;
+    [NonSerialized] private lootWord? _ownWord;
 
     /// <summary>The countdown's period.</summary>
     public TimeSpan Period => new(hoursToGo, minuteToGo, secondsToGo);
@@ -103,7 +104,7 @@ public sealed partial class SubTimer : Behaviour
     /// <summary>Registers the remaining-time word under <see cref="dicKeyType"/>.</summary>
     public void Initialize()
     {
-        lootWords[dicKeyType] = RemainingWord;
+        lootWords[dicKeyType] = _ownWord ??= RemainingWord;
         initialized = true;
     }
 

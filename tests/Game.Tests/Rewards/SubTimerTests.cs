@@ -95,6 +95,26 @@ public class SubTimerTests : StateTestBase
     }
 
     [Fact]
+    public void A_countdown_shows_every_second_across_the_hour_and_the_minute()
+    {
+        var (timer, label, _) = MakeTimer(1, 0, 1);
+        timer.StartNextTime();
+        Clock.Advance(TimeSpan.FromSeconds(0.5));
+        var shown = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            Seconds(1);
+            shown.Add(label.text);
+            Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Clock.Advance(TimeSpan.FromSeconds(58));
+        Seconds(1);
+        shown.Add(label.text);
+
+        Assert.Equal(new[] { "01:00:00", "59:59", "59:58", "58:59" }, shown);
+    }
+
+    [Fact]
     public void The_days_word_follows_the_language()
     {
         var (timer, label, _) = MakeTimer(50, 0, 0);
