@@ -74,7 +74,13 @@ public sealed partial class SubTimer
             return false;
         }
         var remaining = Remaining();
-        if (remaining.TotalSeconds <= 0 || remaining.TotalDays >= 1)
+        if (remaining.TotalSeconds <= 0)
+        {
+            // Run out: the word itself sends the message (and starts the next period of a repeating timer).
+            timeTextUI.text = _ownWord();
+            return true;
+        }
+        if (remaining.TotalDays >= 1)
         {
             return false;
         }

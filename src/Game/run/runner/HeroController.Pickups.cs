@@ -131,7 +131,7 @@ public sealed partial class HeroController : ITriggerEnterHandler
                 Modules.coinPlayer += 1;
                 if (!EngineObject.IsNull(Modules.textCoinPlay))
                 {
-                    Modules.widgets?.SetText(Modules.textCoinPlay, Modules.coinPlayer.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    Modules.widgets?.SetNumber(Modules.textCoinPlay, Modules.coinPlayer);
                 }
                 MissionPickUpFor(eMissionType.coins);
                 break;
