@@ -31,7 +31,7 @@ public static class FrameCost
     private static long _lastBytes;
     private static bool _measuring;
 
-    public static int Run(float seconds, bool types = false)
+    public static int Run(float seconds, bool types = false, bool bySystem = false)
     {
         using var sampler = types ? new Zorvalee.Bench.RunFrame.AllocationSampler() : null;
         Log.ToConsole = false;
@@ -41,6 +41,8 @@ public static class FrameCost
         World.AddSystem(new FirstProbe(Mark));
         World.AddSystem(new BeforeBotProbe(Mark));
         World.AddSystem(new LastProbe(Mark));
+        var spans = bySystem ? new StepSpans() : null;
+        spans?.Install();
 
         // Cold: the first simulated minute from boot (pool build, menu, the run's first seconds), as a player meets it.
         int coldFrames = 60 * 60;
@@ -80,7 +82,9 @@ public static class FrameCost
             _lastBytes = b0;
             _span = 0;
             long botBefore = _spanTicks[BotSpan];
+            spans?.BeginStep();
             World.Step(1f / 60f);
+            spans?.EndStep();
             World.EndFrame();
             long t1 = Stopwatch.GetTimestamp();
             long b1 = GC.GetAllocatedBytesForCurrentThread();
@@ -127,6 +131,7 @@ public static class FrameCost
         {
             Console.WriteLine($"  {_spanNames[s],-30} {_spanTicks[s] * tickUs / frames,8:F1} µs {_spanBytes[s] / (double)frames,10:F0} B");
         }
+        spans?.Print(Console.Out, "");
         sampler?.Print(Console.Out);
         return 0;
     }

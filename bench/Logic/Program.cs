@@ -23,8 +23,8 @@ public static class Program
                     args.Length > 2 ? float.Parse(args[2], CultureInfo.InvariantCulture) : 600f,
                     args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 10);
             case "frame":
-                return FrameCost.Run(args.Length > 1 && args[1] != "--types" ? float.Parse(args[1], CultureInfo.InvariantCulture) : 300f,
-                    args.Contains("--types"));
+                return FrameCost.Run(args.Length > 1 && float.TryParse(args[1], CultureInfo.InvariantCulture, out float fs) ? fs : 300f,
+                    args.Contains("--types"), args.Contains("--systems"));
             case "bonus":
                 return BonusSequences.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
             case "pets":
@@ -34,7 +34,7 @@ public static class Program
             case "soak":
                 return Soak.Run(args.Length > 1 ? float.Parse(args[1], CultureInfo.InvariantCulture) : 3600f);
             default:
-                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] [--types] | soak [seconds] | bonus [rounds] | pets [frames] | ghost [seed]");
+                Console.Error.WriteLine("usage: Zorvalee.Bench.Logic survival [seeds] [max seconds] [frame ms] | missions [seeds] [max seconds] [normal missions] | frame [seconds] [--types] [--systems] | soak [seconds] | bonus [rounds] | pets [frames] | ghost [seed]");
                 return 2;
         }
     }

@@ -51,6 +51,11 @@ public static class GameSceneRun
         var statusMs = new Dictionary<StatusGame, double>();
         var hostPhases = new HostPhases(host);
         using var allocationTypes = new AllocationTypes();
+        if (phases)
+        {
+            hostPhases.Spans = new Zorvalee.Bench.Logic.StepSpans();
+            hostPhases.Spans.Install();
+        }
         int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
         int runs0 = bot.Stats.runsStarted, crashes0 = bot.Stats.crashes;
         int ex0 = World.ExceptionCount;

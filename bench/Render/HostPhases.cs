@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Zorvalee.Bench.Logic;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Input;
 using Zorvalee.Engine.Raylib;
@@ -40,6 +41,9 @@ public sealed class HostPhases
     /// <summary>Bytes this thread allocated in a step of the last frame.</summary>
     public long LastBytes(int step) => _marks[step + 1] - _marks[step];
 
+    /// <summary>The world step split by system (probes installed by the caller), printed after the host steps.</summary>
+    public StepSpans? Spans { get; set; }
+
     /// <summary>Frames timed since the last <see cref="Clear"/>.</summary>
     public int Frames => _frames;
 
@@ -50,6 +54,7 @@ public sealed class HostPhases
         _worldUs.Clear();
         _walkTicks = 0;
         _frames = 0;
+        Spans?.Clear();
     }
 
     /// <summary>One host frame, timed by step.</summary>
@@ -60,7 +65,9 @@ public sealed class HostPhases
         int w = RL.GetScreenWidth(), h = RL.GetScreenHeight();
         Screen.SetSize(w, h);
         long t1 = Mark(1);
+        Spans?.BeginStep();
         World.Step(RL.GetFrameTime());
+        Spans?.EndStep();
         long t2 = Mark(2);
         UISystem.Instance.BuildDrawList(_host.UIDrawList);
         long t3 = Mark(3);
@@ -123,5 +130,6 @@ public sealed class HostPhases
             Array.Sort(sorted);
             output.WriteLine(FormattableString.Invariant($"  world step in the window: median {sorted[sorted.Length / 2]:0.0} µs, p90 {sorted[(int)(sorted.Length * 0.9)]:0.0} µs, p99 {sorted[(int)(sorted.Length * 0.99)]:0.0} µs"));
         }
+        Spans?.Print(output, "  ");
     }
 }

@@ -17,13 +17,20 @@ public sealed class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
-    // Which cached world values need recomputing. A set bit on a transform is set on all its descendants too, since
-    // a child computes its values from its parent's, so marking can stop at a transform that is already all dirty.
-    private int _dirty = AllDirty;
-    private uint _changeStamp;
-    private static uint _stampCounter;
-
-    private const int MatrixDirty = 1, RotationDirty = 2, ScaleDirty = 4, AllDirty = 7;
+    // A change to the local values (or the parent) takes a fresh stamp from one counter that only grows. Each cached
+    // world value keeps the largest stamp on its chain (this transform and its ancestors) it was computed at, so a
+    // change anywhere up the chain shows as a larger stamp when the value is next read. Moving a track block is then
+    // one write, not a walk over its hundreds of descendants every frame.
+    private ulong _stamp = ++_stampCounter;
+    private ulong _matrixAt;
+    private ulong _rotationAt;
+    private ulong _scaleAt;
+    // The chain's stamp as last found, and the counter then: while nothing anywhere has changed since, it still holds,
+    // so the many reads between two changes (the physics step, the renderer) each walk up only to the first
+    // ancestor already looked at.
+    private ulong _chain;
+    private ulong _chainCheckedAt;
+    private static ulong _stampCounter;
 
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent => _parent;
@@ -91,12 +98,7 @@ public sealed class Transform : Component
     {
         get
         {
-            if ((_dirty & MatrixDirty) != 0)
-            {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _world = _parent == null ? local : local * _parent.LocalToWorld;
-                _dirty &= ~MatrixDirty;
-            }
+            SettleMatrix();
             return _world;
         }
     }
@@ -117,11 +119,7 @@ public sealed class Transform : Component
             {
                 return _localRotation;
             }
-            if ((_dirty & RotationDirty) != 0)
-            {
-                _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, _parent.Rotation));
-                _dirty &= ~RotationDirty;
-            }
+            SettleRotation();
             return _worldRotation;
         }
         set => LocalRotation = _parent == null ? value : Quaternion.Concatenate(value, Quaternion.Inverse(_parent.Rotation));
@@ -136,11 +134,7 @@ public sealed class Transform : Component
             {
                 return _localScale;
             }
-            if ((_dirty & ScaleDirty) != 0)
-            {
-                _lossyScale = _localScale * _parent.LossyScale;
-                _dirty &= ~ScaleDirty;
-            }
+            SettleScale();
             return _lossyScale;
         }
     }
@@ -149,21 +143,7 @@ public sealed class Transform : Component
     /// A number that changes whenever this transform's world pose may have changed (its own or an ancestor's local
     /// values, or its parent). Caches of world-space data compare it with the value they were built at.
     /// </summary>
-    internal uint ChangeStamp
-    {
-        get
-        {
-            // Reading settles every cached value, so the next change anywhere up the chain marks this one again.
-            if (_dirty != 0)
-            {
-                _ = LocalToWorld;
-                _ = Rotation;
-                _ = LossyScale;
-                _dirty = 0;
-            }
-            return _changeStamp;
-        }
-    }
+    internal ulong ChangeStamp => Chain();
 
     /// <summary>The world direction of local +z.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -323,6 +303,7 @@ public sealed class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        MarkDirty();
     }
 
     internal void CopyLocalFrom(Transform other)
@@ -330,8 +311,7 @@ public sealed class Transform : Component
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-        _dirty = AllDirty;
-        _changeStamp = ++_stampCounter;
+        MarkDirty();
     }
 
     internal void AttachClonedChild(Transform child)
@@ -341,20 +321,90 @@ public sealed class Transform : Component
         child.MarkDirty();
     }
 
-    private void MarkDirty()
+    // The descendants see the new stamp through their chain when they next read a world value.
+    private void MarkDirty() => _stamp = ++_stampCounter;
+
+    private ulong Chain()
     {
-        _changeStamp = ++_stampCounter;
-        // An all-dirty transform's descendants are all dirty too, and were stamped when it became so, so the walk
-        // can stop here.
-        if (_dirty == AllDirty)
+        if (_chainCheckedAt == _stampCounter)
+        {
+            return _chain;
+        }
+        ulong chain = _stamp;
+        if (_parent != null)
+        {
+            ulong up = _parent.Chain();
+            if (up > chain)
+            {
+                chain = up;
+            }
+        }
+        _chain = chain;
+        _chainCheckedAt = _stampCounter;
+        return chain;
+    }
+
+    // Each settle brings a cached value up to date, the parent's first; after Chain() the parent's chain is known.
+    private void SettleMatrix()
+    {
+        ulong chain = Chain();
+        if (chain == _matrixAt)
         {
             return;
         }
-        _dirty = AllDirty;
-        foreach (var c in _children)
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent == null)
         {
-            c.MarkDirty();
+            _world = local;
         }
+        else
+        {
+            _parent.SettleMatrix();
+            _world = local * _parent._world;
+        }
+        _matrixAt = chain;
+    }
+
+    private void SettleRotation()
+    {
+        ulong chain = Chain();
+        if (chain == _rotationAt)
+        {
+            return;
+        }
+        Quaternion parentRotation;
+        if (_parent!._parent == null)
+        {
+            parentRotation = _parent._localRotation;
+        }
+        else
+        {
+            _parent.SettleRotation();
+            parentRotation = _parent._worldRotation;
+        }
+        _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, parentRotation));
+        _rotationAt = chain;
+    }
+
+    private void SettleScale()
+    {
+        ulong chain = Chain();
+        if (chain == _scaleAt)
+        {
+            return;
+        }
+        Vector3 parentScale;
+        if (_parent!._parent == null)
+        {
+            parentScale = _parent._localScale;
+        }
+        else
+        {
+            _parent.SettleScale();
+            parentScale = _parent._lossyScale;
+        }
+        _lossyScale = _localScale * parentScale;
+        _scaleAt = chain;
     }
 
     private static float SafeDiv(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

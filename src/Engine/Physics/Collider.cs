@@ -94,7 +94,7 @@ public abstract class Collider : Component
 
     // A collider that has not moved (the track's scenery while it is on screen, most of them) keeps last step's shape.
     [NonSerialized] private bool _shapeValid;
-    [NonSerialized] private uint _shapeStamp;
+    [NonSerialized] private ulong _shapeStamp;
     [NonSerialized] private (Vector3, Vector3) _shapeInputs;
 
     /// <summary>The world shape as the transform stands now (recomputed only when it or the collider changed).</summary>
@@ -109,7 +109,7 @@ public abstract class Collider : Component
 
     internal void RefreshShape()
     {
-        uint stamp = transform.ChangeStamp;
+        ulong stamp = transform.ChangeStamp;
         var inputs = ShapeInputs;
         if (_shapeValid && stamp == _shapeStamp && inputs == _shapeInputs)
         {

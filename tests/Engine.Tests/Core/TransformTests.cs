@@ -88,6 +88,8 @@ public class TransformTests
     [Fact]
     public void Cached_world_values_follow_every_change_up_the_chain()
     {
+        // Made first and never changed: the oldest transform of all.
+        var untouched = new GameObject("untouched").transform;
         var root = new GameObject("root").transform;
         var mid = new GameObject("mid").transform;
         var leaf = new GameObject("leaf").transform;
@@ -126,5 +128,9 @@ public class TransformTests
         mid.SetParent(other, false);
         Near(other.TransformPoint(mid.LocalPosition + Vector3.Transform(leaf.LocalPosition, mid.LocalRotation)), leaf.Position);
         Near(leaf.LocalScale * mid.LocalScale * other.LocalScale, leaf.LossyScale);
+        // Back under a parent that has not changed since before the leaf's values were cached.
+        mid.SetParent(untouched, false);
+        Near(mid.LocalPosition + Vector3.Transform(leaf.LocalPosition, mid.LocalRotation), leaf.Position);
+        Near(leaf.LocalScale * mid.LocalScale, leaf.LossyScale);
     }
 }
