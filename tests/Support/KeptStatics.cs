@@ -8,6 +8,7 @@ public static class KeptStatics
     {
         ["Zorvalee.Engine.Web.WebRequest._generation"] = "results of requests from before a reset are told apart by this number, so it only grows",
         ["Zorvalee.Engine.Core.Transform._stampCounter"] = "transform change stamps only grow, so a transform kept across a reset never sees an old stamp again",
+        ["Zorvalee.Engine.Core.Transform.HierarchyVersion"] = "parent changes are counted up only, so a cache made before a reset never matches after it",
         ["Zorvalee.Engine.Core.EngineObject._nextId"] = "instance ids only grow, so an object kept across a reset never shares an id",
         ["Zorvalee.Engine.Core.World._systems"] = "systems are registered once per process; the reset resets each one",
         ["Zorvalee.Engine.Core.World._systemArray"] = "the frame's copy of the systems, kept with them",

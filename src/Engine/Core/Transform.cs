@@ -32,6 +32,12 @@ public sealed class Transform : Component
     private ulong _chainCheckedAt;
     private static ulong _stampCounter;
 
+    /// <summary>
+    /// Changes whenever any transform anywhere gets another parent (or loses it), so a cache of what lies up a chain
+    /// (a collider's rigidbody) knows when to look again.
+    /// </summary>
+    internal static int HierarchyVersion { get; private set; }
+
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent => _parent;
 
@@ -211,6 +217,7 @@ public sealed class Transform : Component
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        HierarchyVersion++;
         if (worldPositionStays)
         {
             _localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);
@@ -303,6 +310,7 @@ public sealed class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        HierarchyVersion++;
         MarkDirty();
     }
 
@@ -318,6 +326,7 @@ public sealed class Transform : Component
     {
         child._parent = this;
         _children.Add(child);
+        HierarchyVersion++;
         child.MarkDirty();
     }
 

@@ -20,6 +20,9 @@ public abstract class Collider : Component
     [NonSerialized] internal WorldShape shape;
     [NonSerialized] internal Bounds cachedBounds;
     [NonSerialized] internal Rigidbody? body;
+    // The hierarchy and body versions the body was found at; while both hold, the body is the same.
+    [NonSerialized] internal int bodyFoundAtHierarchy = -1;
+    [NonSerialized] internal int bodyFoundAtBodies = -1;
     [NonSerialized] internal float sweepMin;
     [NonSerialized] internal float sweepMax;
 

@@ -41,6 +41,8 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly Stack<ContactPair2D> _pair2DPool = new();
     private readonly List<ContactEvent2D> _events2D = new();
     private int _stamp;
+    // Bumped whenever a rigidbody joins or leaves; it only grows, so a collider's cached body is never wrongly trusted.
+    private int _bodyVersion;
     private int _sweepAxis = 2;
     private bool _delivering;
 
@@ -108,6 +110,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             b.registered = false;
         }
+        _bodyVersion++;
         foreach (var c in _colliders2D)
         {
             c.registered = false;
@@ -155,6 +158,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             b.registered = true;
             _bodies.Add(b);
+            _bodyVersion++;
         }
     }
 
@@ -164,6 +168,7 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             b.registered = false;
             _bodies.Remove(b);
+            _bodyVersion++;
         }
     }
 
@@ -296,7 +301,13 @@ public sealed class PhysicsWorld : IEngineSystem
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            c.body = FindBody(c);
+            // The body lies up the chain: look again only after some parent or some body changed.
+            if (c.bodyFoundAtHierarchy != Transform.HierarchyVersion || c.bodyFoundAtBodies != _bodyVersion)
+            {
+                c.body = FindBody(c);
+                c.bodyFoundAtHierarchy = Transform.HierarchyVersion;
+                c.bodyFoundAtBodies = _bodyVersion;
+            }
             c.body?.colliders.Add(c);
             c.RefreshShape();
         }

@@ -105,4 +105,45 @@ public class BroadPhaseTests
         }
         Assert.True(checkedPairs > 10, "the field is too sparse to test anything");
     }
+
+    [Fact]
+    public void A_collider_moves_with_whichever_body_is_up_its_chain_as_bodies_and_parents_change()
+    {
+        var zone = Box("zone", Vector3.Zero, new Vector3(3, 3, 3), trigger: true);
+        var rec = zone.gameObject.AddComponent<ContactRecorder>();
+        var holder = new GameObject("holder");
+        var probe = Box("probe", Vector3.Zero);
+        probe.transform.SetParent(holder.transform);
+        var carrier = new GameObject("carrier");
+
+        // Two colliders without a body never pair.
+        World.Frame(0.02f);
+        Assert.Empty(rec.events);
+
+        // A body added up the chain takes the probe along.
+        var rb = holder.AddComponent<Rigidbody>();
+        rb.isKinematic = true;
+        World.Frame(0.02f);
+        Assert.Equal(new[] { "TriggerEnter:probe" }, rec.events);
+
+        // The holder switched off and on again, the probe with it.
+        rb.gameObject.SetActive(false);
+        World.Frame(0.02f);
+        rb.gameObject.SetActive(true);
+        World.Frame(0.02f);
+        Assert.Equal(new[] { "TriggerEnter:probe", "TriggerExit:probe", "TriggerEnter:probe" }, rec.events);
+
+        // Body gone (at the end of the frame): static again.
+        GameObject.Destroy(rb);
+        Frames(2);
+        Assert.Equal("TriggerExit:probe", rec.events[^1]);
+
+        // Moved under another object that carries a body.
+        carrier.AddComponent<Rigidbody>().isKinematic = true;
+        World.Frame(0.02f);
+        Assert.Equal(4, rec.events.Count);
+        probe.transform.SetParent(carrier.transform);
+        World.Frame(0.02f);
+        Assert.Equal(new[] { "TriggerEnter:probe", "TriggerExit:probe", "TriggerEnter:probe", "TriggerExit:probe", "TriggerEnter:probe" }, rec.events);
+    }
 }
