@@ -531,8 +531,8 @@ public sealed class Animator : Behaviour
                     break;
                 default:
                     tr.LocalRotation = blend
-                        ? Quaternion.Slerp(MathUtil.FromEuler(s.a), MathUtil.FromEuler(s.b), w)
-                        : MathUtil.FromEuler(hasA ? s.a : s.b);
+                        ? Quaternion.Slerp(s.RotationA(), s.RotationB(), w)
+                        : hasA ? s.RotationA() : s.RotationB();
                     break;
             }
         }

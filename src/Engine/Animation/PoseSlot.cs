@@ -14,4 +14,34 @@ internal struct PoseSlot
     public Vector3 b;
     public int stampA;
     public int stampB;
+
+    // The last Euler angles turned into a rotation for each side, so a held pose costs no trigonometry.
+    public bool rotationAKnown;
+    public bool rotationBKnown;
+    public Vector3 rotationAEuler;
+    public Vector3 rotationBEuler;
+    public Quaternion rotationA;
+    public Quaternion rotationB;
+
+    public Quaternion RotationA()
+    {
+        if (!rotationAKnown || rotationAEuler != a)
+        {
+            rotationA = MathUtil.FromEuler(a);
+            rotationAEuler = a;
+            rotationAKnown = true;
+        }
+        return rotationA;
+    }
+
+    public Quaternion RotationB()
+    {
+        if (!rotationBKnown || rotationBEuler != b)
+        {
+            rotationB = MathUtil.FromEuler(b);
+            rotationBEuler = b;
+            rotationBKnown = true;
+        }
+        return rotationB;
+    }
 }

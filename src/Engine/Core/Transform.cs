@@ -64,25 +64,50 @@ public sealed class Transform : Component
     /// <summary>The children in order (do not modify while iterating a parent change).</summary>
     public ChildList Children => new(_children);
 
+    // Writing the value a transform already has (an animator holding a pose, a layout that did not move) changes
+    // nothing, so it leaves the stamp alone and the cached world values of everything below stay good.
+
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            if (value != _localPosition)
+            {
+                _localPosition = value;
+                MarkDirty();
+            }
+        }
     }
 
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q != _localRotation)
+            {
+                _localRotation = q;
+                MarkDirty();
+            }
+        }
     }
 
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (value != _localScale)
+            {
+                _localScale = value;
+                MarkDirty();
+            }
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (x, y, z), each in 0..360.</summary>

@@ -289,9 +289,17 @@ public sealed class UISystem : IEngineSystem
                 pivotPos = aMin + (aMax - aMin) * rt.pivot + rt.anchoredPosition;
                 var ls = t.LocalScale;
                 var q = t.LocalRotation;
-                // Only the turn about z matters on a flat canvas.
-                float angle = 2f * MathF.Atan2(q.Z, q.W);
-                local = Matrix3x2.CreateScale(ls.X, ls.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPos);
+                if (q.Z == 0f && q.W > 0f)
+                {
+                    // Not turned on the canvas (nearly every node): scale then place, without the trigonometry.
+                    local = new Matrix3x2(ls.X, 0f, 0f, ls.Y, pivotPos.X, pivotPos.Y);
+                }
+                else
+                {
+                    // Only the turn about z matters on a flat canvas.
+                    float angle = 2f * MathF.Atan2(q.Z, q.W);
+                    local = Matrix3x2.CreateScale(ls.X, ls.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotPos);
+                }
             }
             world = local * parentWorld;
             rect = new UIRect(-rt.pivot.X * size.X, -rt.pivot.Y * size.Y, size.X, size.Y);
