@@ -56,7 +56,9 @@ public static class GameStart
             Console.WriteLine(line);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"menu interactive: {interactive:0} ms from process start counting work only (window, boot, work frames), {opened + bootMs + probe.WorkOverDrawingMs:0} ms counting only the work frames' time over a plain frame of their page; terrain pool build {probe.poolMs:0} ms in {probe.poolFrames} frames, {probe.PoolOverDrawingMs:0} ms over drawing the loading screen; the authored waits and the taps add {probe.WaitSeconds:F2} s of game time ({probe.WaitFrames} frames drawn in {probe.WaitMs:0} ms); wall clock {wall:0} ms after {probe.frames} frames"));
+            $"terrain pool build: {probe.prototypesMs + probe.PoolOverDrawingMs:0} ms of work ({probe.prototypesMs:0} ms for the block prototypes with the loading screen, then the copies: {probe.poolMs:0} ms in {probe.poolFrames} frames, {probe.PoolOverDrawingMs:0} ms of it over drawing the loading screen)"));
+        Console.WriteLine(FormattableString.Invariant(
+            $"menu interactive: {interactive:0} ms from process start counting work only (window, boot, work frames), {opened + bootMs + probe.WorkOverDrawingMs:0} ms counting only the work frames' time over a plain frame of their page; the authored waits and the taps add {probe.WaitSeconds:F2} s of game time ({probe.WaitFrames} frames drawn in {probe.WaitMs:0} ms); wall clock {wall:0} ms after {probe.frames} frames"));
         return StartUpProbe.MenuReady() ? 0 : 1;
     }
 }

@@ -80,7 +80,7 @@ public static class Program
         {
             Console.WriteLine(line);
         }
-        Console.WriteLine($"terrain pool build: {probe.poolMs:F0} ms of work in {probe.poolFrames} frames");
+        Console.WriteLine($"terrain pool build: {probe.prototypesMs + probe.poolMs:F0} ms of work ({probe.prototypesMs:F0} ms for the block prototypes with the loading screen, {probe.poolMs:F0} ms for the copies in {probe.poolFrames} frames, paced one block per physics step)");
         Console.WriteLine($"menu interactive: {interactive:F0} ms from process start counting work only (Main, boot, work frames; {runtimeMs + bootMs + probe.WorkOverDrawingMs:F0} ms counting only their work over a plain frame); the authored waits and the taps add {probe.WaitSeconds:F2} s of game time ({probe.WaitFrames} frames, {probe.WaitMs:F0} ms of work drawing them)");
         Console.WriteLine($"interactive: {StartUpProbe.MenuReady()} after {probe.frames} frames, exceptions {World.ExceptionCount}");
         return StartUpProbe.MenuReady() && World.ExceptionCount == 0 ? 0 : 1;

@@ -95,6 +95,8 @@ public sealed class RaylibHost : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         RL.SetConfigFlags(flags);
+        // The system's font list (fontconfig's answer, parsed) takes as long as the GL context: made side by side.
+        var fonts = Task.Run(FontCatalog.FromSystem);
         RL.InitWindow(_options.Width, _options.Height, _options.Title);
         if (!RL.IsWindowReady())
         {
@@ -108,7 +110,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(_options.Uncapped ? 0 : _options.TargetFps);
         Textures = new TextureCache();
         Scene = new SceneRenderer(Textures);
-        Text = new TextRenderer(FontCatalog.FromSystem(), _options.CacheDir ?? Path.Combine(Path.GetTempPath(), "zorvalee-cache"));
+        Text = new TextRenderer(fonts.Result, _options.CacheDir ?? Path.Combine(Path.GetTempPath(), "zorvalee-cache"));
         Textures.Text = Text;
         Canvas = new Canvas(Text);
         Measurer = new RaylibTextMeasurer(Text);

@@ -54,6 +54,9 @@ public sealed class StartUpProbe
 
     public double templateMs;
 
+    /// <summary>The frame that made the pool's block prototypes (the loading scene's build, its screen included).</summary>
+    public double prototypesMs;
+
     /// <summary>Frames in which the terrain pool built a block, and their work.</summary>
     public int poolFrames;
 
@@ -119,6 +122,10 @@ public sealed class StartUpProbe
             backgroundMs += ms;
             backgroundLongestMs = Math.Max(backgroundLongestMs, ms);
         }
+        if (!_before.pool && after.pool)
+        {
+            prototypesMs += ms;
+        }
         else if (after.blocks != _before.blocks)
         {
             _poolTimes.Add(ms);
@@ -171,7 +178,7 @@ public sealed class StartUpProbe
         }
         double plain = _phases.LastOrDefault(p => p.scene == GameScenes.LoadData)?.PlainFrameMs ?? 0;
         yield return string.Create(CultureInfo.InvariantCulture,
-            $"  loading scene's work (whole frames / over drawing the page): runner templates {templateMs:F0} / {Beyond(_templateTimes, plain):F0} ms in {templateFrames} frames, terrain pool build {poolMs:F0} / {PoolOverDrawingMs:F0} ms in {poolFrames} frames (one block per physics step), game scene in the background {backgroundMs:F0} / {Beyond(_backgroundTimes, plain):F0} ms in {backgroundFrames} frames (longest {backgroundLongestMs:F1} ms)");
+            $"  loading scene's work (whole frames / over drawing the page): runner templates {templateMs:F0} / {Beyond(_templateTimes, plain):F0} ms in {templateFrames} frames, terrain pool: block prototypes with the loading screen's build {prototypesMs:F0} ms in 1 frame, copies {poolMs:F0} / {PoolOverDrawingMs:F0} ms in {poolFrames} frames (one block per physics step), game scene in the background {backgroundMs:F0} / {Beyond(_backgroundTimes, plain):F0} ms in {backgroundFrames} frames (longest {backgroundLongestMs:F1} ms)");
     }
 
     /// <summary>The pool build's frames' time beyond drawing a plain frame of the loading screen.</summary>
@@ -209,8 +216,8 @@ public sealed class StartUpProbe
         {
             _load = GameObject.FindObjectOfType<LoadController>()?.sceneLoad;
         }
-        return new State(SceneManager.ActiveSceneName, _sceneFrames, pool?.runTime ?? 0, RunnerTemplates.StepsMade, _load, _load?.isDone ?? false);
+        return new State(SceneManager.ActiveSceneName, _sceneFrames, pool != null, pool?.runTime ?? 0, RunnerTemplates.StepsMade, _load, _load?.isDone ?? false);
     }
 
-    private readonly record struct State(string scene, int sceneFrames, int blocks, int templates, SceneLoad? load, bool loaded);
+    private readonly record struct State(string scene, int sceneFrames, bool pool, int blocks, int templates, SceneLoad? load, bool loaded);
 }
