@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zorvalee.Engine.Core;
-using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Dev;
-using Zorvalee.Game.Menu.Startup;
 
 namespace Zorvalee.Bench.Render;
 
@@ -27,25 +25,12 @@ public static class GameStart
         }
         var host = window.Host;
         double opened = Since();
-        StartUpProbe.SeedReturningPlayer();
-        GameScenes.RegisterAll(1);
         long t0 = Stopwatch.GetTimestamp();
-        SceneManager.LoadSceneNow(GameScenes.Start);
+        StartUpProbe.Boot(1);
         double bootMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        StartUpProbe.AfterBoot();
         var probe = new StartUpProbe();
         double first = 0;
-        while (!StartUpProbe.MenuReady() && probe.frames < 60 * 120)
-        {
-            probe.BeforeFrame();
-            long f0 = Stopwatch.GetTimestamp();
-            host.RunFrame();
-            probe.AfterFrame(Stopwatch.GetElapsedTime(f0).TotalMilliseconds);
-            if (probe.frames == 1)
-            {
-                first = Since();
-            }
-        }
+        probe.RunUntilMenu(() => host.RunFrame(), () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency, _ => first = Since());
         double wall = Since();
         double interactive = opened + bootMs + probe.WorkMs;
         Console.WriteLine(FormattableString.Invariant(

@@ -4,9 +4,7 @@ using Zorvalee.Engine.Core;
 using Zorvalee.Engine.Device;
 using Zorvalee.Engine.Logging;
 using Zorvalee.Engine.Prefs;
-using Zorvalee.Engine.Scenes;
 using Zorvalee.Game.Dev;
-using Zorvalee.Game.Menu.Startup;
 
 namespace Zorvalee.Bench.Startup;
 
@@ -44,34 +42,20 @@ public static class Program
         }
     }
 
+    private static double ClockMs() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
+
     private static int Run(string data, double runtimeMs)
     {
         PlayerPrefs.UseMemoryStore();
         DeviceInfo.UseDataFolder(data);
         DeviceInfo.SetClock(new ManualClock(HeadlessSession.ClockStart));
         DeviceInfo.SystemLanguage = "English";
-        StartUpProbe.SeedReturningPlayer();
-        GameScenes.RegisterAll(1);
-
         long t0 = Stopwatch.GetTimestamp();
-        SceneManager.LoadSceneNow(GameScenes.Start);
+        StartUpProbe.Boot(1);
         double bootMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-        StartUpProbe.AfterBoot();
-
         var probe = new StartUpProbe();
         double firstFrameMs = 0;
-        while (!StartUpProbe.MenuReady() && probe.frames < 60 * 120)
-        {
-            probe.BeforeFrame();
-            long f0 = Stopwatch.GetTimestamp();
-            World.Frame(1f / 60f);
-            double ms = Stopwatch.GetElapsedTime(f0).TotalMilliseconds;
-            probe.AfterFrame(ms);
-            if (probe.frames == 1)
-            {
-                firstFrameMs = ms;
-            }
-        }
+        probe.RunUntilMenu(() => World.Frame(1f / 60f), ClockMs, ms => firstFrameMs = ms);
         double interactive = runtimeMs + bootMs + probe.WorkMs;
         Console.WriteLine($"process start to Main (runtime start-up, JIT of Main): {runtimeMs:F0} ms");
         Console.WriteLine($"boot (text tables, save store, services, the splash scene built): {bootMs:F0} ms; the splash's first frame {firstFrameMs:F0} ms, on screen at {runtimeMs + bootMs + firstFrameMs:F0} ms from process start");

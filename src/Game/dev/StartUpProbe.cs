@@ -101,6 +101,40 @@ public sealed class StartUpProbe
     /// <summary>True once the menu waits for a tap to play.</summary>
     public static bool MenuReady() => HeadlessSession.MenuReady();
 
+    /// <summary>
+    /// The returning player's start: the save seeded, the scenes registered and the splash scene loaded (the boot),
+    /// then <see cref="AfterBoot"/>. The save store and the data folder must be in place.
+    /// </summary>
+    public static void Boot(int seed)
+    {
+        SeedReturningPlayer();
+        GameScenes.RegisterAll(seed);
+        SceneManager.LoadSceneNow(GameScenes.Start);
+        AfterBoot();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="frame"/> until the menu waits for a tap (or <paramref name="maxFrames"/>), timing each
+    /// frame with the caller's clock (<paramref name="clockMs"/>, in milliseconds); <paramref name="firstFrame"/> hears
+    /// when the first frame is done. True when the menu was reached.
+    /// </summary>
+    public bool RunUntilMenu(Action frame, Func<double> clockMs, Action<double>? firstFrame = null, int maxFrames = 60 * 120)
+    {
+        while (!MenuReady() && frames < maxFrames)
+        {
+            BeforeFrame();
+            double start = clockMs();
+            frame();
+            double ms = clockMs() - start;
+            AfterFrame(ms);
+            if (frames == 1)
+            {
+                firstFrame?.Invoke(ms);
+            }
+        }
+        return MenuReady();
+    }
+
     /// <summary>Call just before a frame.</summary>
     public void BeforeFrame() => _before = Now();
 
