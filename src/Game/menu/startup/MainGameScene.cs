@@ -99,9 +99,12 @@ public static class MainGameScene
         yield return "run-end pages";
 
         // Under the pop-up page, whose notices come up over them.
-        PlayerSelectionPageBuilder.Build(shell.canvas, router, track.CameraObject.transform);
+        foreach (var step in PlayerSelectionPageBuilder.BuildInSteps(shell.canvas, router, track.CameraObject.transform, _ => { }))
+        {
+            yield return step;
+        }
         SeasonEventBuilder.Build(shell.canvas.transform, router);
-        yield return "player selection and season event";
+        yield return "carts and the season event";
 
         PopUpPageBuilder.Build(shell.canvas, router);
         yield return "pop-ups";

@@ -44,9 +44,10 @@ public static class MissionsSetup
     {
         MissionPage.ResetStatics();
         _tables ??= MissionTablesLoader.Load();
+        yield return "mission tables";
         _words ??= ChallengeWordsLoader.Load();
         InstallSounds();
-        yield return "mission tables and sounds";
+        yield return "challenge words and mission sounds";
 
         FillTables(bridge);
         yield return "mission icons and models";

@@ -28,6 +28,16 @@ public static class PlayerSelectionPageBuilder
 
     public static PlayerManager Build(Canvas canvas, UITweener? router, Transform? cameraTransform)
     {
+        PlayerManager? page = null;
+        foreach (var unused in BuildInSteps(canvas, router, cameraTransform, built => page = built))
+        {
+        }
+        return page!;
+    }
+
+    /// <summary>The same build in steps of a frame each (the page, then the pets a few at a time), for a scene built in the background.</summary>
+    public static IEnumerable<object?> BuildInSteps(Canvas canvas, UITweener? router, Transform? cameraTransform, Action<PlayerManager> built)
+    {
         var pageRt = UiKit.Rect(canvas.transform, "PlayerSelectionPage", Box.Fill());
         var go = pageRt.gameObject;
         var manager = go.AddComponent<PlayerManager>();
@@ -105,7 +115,13 @@ public static class PlayerSelectionPageBuilder
             manager.cartNames.Add(CartModels.NameId(c));
         }
 
-        var stage = BuildStage(manager, cameraTransform);
+        yield return "player selection page";
+
+        GameObject? stage = null;
+        foreach (var step in BuildStage(manager, cameraTransform, group => stage = group))
+        {
+            yield return step;
+        }
         go.SetActive(false);
         if (router != null)
         {
@@ -115,7 +131,7 @@ public static class PlayerSelectionPageBuilder
             router.listOfUpdaters.Add(common);
             router.listOfUpdaters.Add(rewards);
         }
-        return manager;
+        built(manager);
     }
 
     /// <summary>Hero 3400, Egypt 4500, Unicorn 6000 for pets 0 to 11; pets 12 and 13 have no entry and pay the default.</summary>
@@ -138,7 +154,7 @@ public static class PlayerSelectionPageBuilder
     }
 
     // The turntable with every pet in every skin and every cart, all hidden until the page shows one.
-    private static GameObject BuildStage(PlayerManager manager, Transform? cameraTransform)
+    private static IEnumerable<object?> BuildStage(PlayerManager manager, Transform? cameraTransform, Action<GameObject> built)
     {
         var holder = ModelKit.Group("PlayerStage", cameraTransform, StagePosition);
         var group = ModelKit.Group("CharacterGrp", holder.transform);
@@ -173,6 +189,10 @@ public static class PlayerSelectionPageBuilder
             copy.gameObject.SetActive(false);
             manager.player.Add(copy.gameObject);
             manager.playerSkinContent.Add(content);
+            if (i % PetsAStep == PetsAStep - 1)
+            {
+                yield return "pets on the turntable";
+            }
         }
         for (int c = 0; c < CartModels.Count; c++)
         {
@@ -183,8 +203,11 @@ public static class PlayerSelectionPageBuilder
             manager.carts.Add(cart);
         }
         group.SetActive(false);
-        return group;
+        built(group);
     }
+
+    // The pets on the turntable are whole runner models: a few of them make a frame's work.
+    private const int PetsAStep = 4;
 
     private static void Assign(PlayerSkinContent content, string skin, Sprite sprite)
     {
