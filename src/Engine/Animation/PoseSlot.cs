@@ -23,25 +23,18 @@ internal struct PoseSlot
     public Quaternion rotationA;
     public Quaternion rotationB;
 
-    public Quaternion RotationA()
-    {
-        if (!rotationAKnown || rotationAEuler != a)
-        {
-            rotationA = MathUtil.FromEuler(a);
-            rotationAEuler = a;
-            rotationAKnown = true;
-        }
-        return rotationA;
-    }
+    public Quaternion RotationA() => Rotation(a, ref rotationAKnown, ref rotationAEuler, ref rotationA);
 
-    public Quaternion RotationB()
+    public Quaternion RotationB() => Rotation(b, ref rotationBKnown, ref rotationBEuler, ref rotationB);
+
+    private static Quaternion Rotation(Vector3 euler, ref bool known, ref Vector3 lastEuler, ref Quaternion last)
     {
-        if (!rotationBKnown || rotationBEuler != b)
+        if (!known || lastEuler != euler)
         {
-            rotationB = MathUtil.FromEuler(b);
-            rotationBEuler = b;
-            rotationBKnown = true;
+            last = MathUtil.FromEuler(euler);
+            lastEuler = euler;
+            known = true;
         }
-        return rotationB;
+        return last;
     }
 }
