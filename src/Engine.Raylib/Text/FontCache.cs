@@ -66,6 +66,9 @@ public sealed class FontCache : IDisposable
         }
     }
 
+    /// <summary>True when a face has an atlas of its own that needs no rebuild (so <see cref="Get"/> builds nothing).</summary>
+    public bool IsBuilt(FontFace face) => _entries.TryGetValue(face, out var e) && e.HasFont && !e.Dirty;
+
     /// <summary>True while a face has code points asked for that its atlas does not have yet (it rebuilt this frame already).</summary>
     public bool IsPending(FontFace? face) => face != null && _entries.TryGetValue(face, out var e) && e.Dirty && !e.Failed;
 

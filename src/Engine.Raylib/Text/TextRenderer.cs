@@ -36,6 +36,22 @@ public sealed class TextRenderer : IDisposable
     {
         _fonts.BeginFrame();
         _fonts.Flush();
+        // Rebuilt atlases replaced the old textures: what was drawn last frame is no guide now.
+        LastAtlas = default;
+    }
+
+    /// <summary>
+    /// The atlas of the face the last text was drawn with this frame (id 0 when none, or when it was the built-in
+    /// font). Our atlases keep a small white square in their bottom-right corner, so shapes can be drawn from the same
+    /// texture as the text around them.
+    /// </summary>
+    public Raylib_cs.Texture2D LastAtlas { get; private set; }
+
+    /// <summary>The atlas of the face Latin text takes (id 0 when that is the built-in font), once built.</summary>
+    public Raylib_cs.Texture2D LatinAtlas()
+    {
+        var face = _catalog.Pick(FontSlot.Latin, 'a');
+        return face != null && _fonts.IsBuilt(face) ? _fonts.Get(face).Texture : default;
     }
 
     /// <summary>
@@ -239,19 +255,22 @@ public sealed class TextRenderer : IDisposable
         {
             fixed (byte* p = run.Utf8)
             {
-                x += DrawRun(_fonts.Get(run.Face), p, x, pos.Y, size, ScaleOf(run.Face), color);
+                var font = _fonts.Get(run.Face);
+                float scale = ScaleOf(run.Face);
+                DrawRun(font, p, x, pos.Y, size, scale, color);
+                x += RL.MeasureTextEx(font, (sbyte*)p, size * scale, 0).X;
             }
         }
     }
 
-    // Draws one run at x on the line whose top is y; returns its width.
-    private static unsafe float DrawRun(Raylib_cs.Font font, byte* utf8, float x, float top, float size, float scale, Raylib_cs.Color color)
+    // Draws one run at x on the line whose top is y.
+    private unsafe void DrawRun(Raylib_cs.Font font, byte* utf8, float x, float top, float size, float scale, Raylib_cs.Color color)
     {
+        LastAtlas = font.Texture.Id == FontCache.Builtin.Texture.Id ? default : font.Texture;
         float s = size * scale;
         // Scaled-up faces stay centred on the line.
         float y = top - (s - size) * 0.5f;
         RL.DrawTextEx(font, (sbyte*)utf8, new Vector2(MathF.Round(x), MathF.Round(y)), s, 0, color);
-        return RL.MeasureTextEx(font, (sbyte*)utf8, s, 0).X;
     }
 
     /// <summary>Draws a line rotated by <paramref name="degrees"/> about <paramref name="origin"/> (offset from pos).</summary>

@@ -34,6 +34,7 @@ public sealed class UIRenderer
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _stringsBySpan;
     private readonly Vector2[] _radial = new Vector2[UIGeometry.MaxRadialPoints];
     private readonly (UIRect dest, UIRect source)[] _slices = new (UIRect, UIRect)[9];
+    private GpuTexture _shapesAtlas;
     private bool _scissor;
     private UIRect _scissorRect;
 
@@ -45,6 +46,13 @@ public sealed class UIRenderer
         _measurer = measurer;
         _stringsBySpan = _strings.GetAlternateLookup<ReadOnlySpan<char>>();
     }
+
+    /// <summary>
+    /// Draws rectangles and plain fills from the white corner of the atlas of the text around them, so a panel of
+    /// boxes and labels goes to the GPU as one draw instead of one per change between shapes and letters (on by
+    /// default; off draws them from raylib's own white texture, for comparisons).
+    /// </summary>
+    public bool ShapesFromTextAtlas { get; set; } = true;
 
     /// <summary>Commands drawn in the last frame (after clipping away empty ones).</summary>
     public int DrawnCount { get; private set; }
@@ -102,6 +110,13 @@ public sealed class UIRenderer
     {
         DrawnCount = 0;
         var screen = new UIRect(0, 0, screenWidth, screenHeight);
+        var shapes = RL.GetShapesTexture();
+        var shapesRect = RL.GetShapesTextureRectangle();
+        _shapesAtlas = default;
+        if (ShapesFromTextAtlas)
+        {
+            UseForShapes(_text.LatinAtlas());
+        }
         // Mirrored pieces (negative scale) and fans of either winding must all show.
         Rlgl.DisableBackfaceCulling();
         var commands = list.Commands;
@@ -127,6 +142,7 @@ public sealed class UIRenderer
             switch (cmd.Kind)
             {
                 case UIDrawKind.Rect:
+                    FollowTextAtlas();
                     DrawRect(in cmd);
                     break;
                 case UIDrawKind.Image:
@@ -149,6 +165,27 @@ public sealed class UIRenderer
         // The batch is drawn later; culling must stay off until these triangles reach the GPU.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        RL.SetShapesTexture(shapes, shapesRect);
+    }
+
+    // Shapes take the atlas the last letters came from, so the two share a draw.
+    private void FollowTextAtlas()
+    {
+        if (ShapesFromTextAtlas && _text.LastAtlas.Id != _shapesAtlas.Id)
+        {
+            UseForShapes(_text.LastAtlas);
+        }
+    }
+
+    private void UseForShapes(GpuTexture atlas)
+    {
+        if (atlas.Id == 0)
+        {
+            return;
+        }
+        // The centre of the atlas's white 3 x 3 corner: filtered, every sample is pure white.
+        RL.SetShapesTexture(atlas, new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1));
+        _shapesAtlas = atlas;
     }
 
     private void SetClip(UIRect? clip)
@@ -265,6 +302,13 @@ public sealed class UIRenderer
             {
                 Blit(texture, _slices[i].source, _slices[i].dest, tint);
             }
+            return;
+        }
+        if (texture.Id == _textures.White.Id && uv == new UIRect(0, 0, 1, 1))
+        {
+            // A plain fill: the same quad as a rectangle, which can share the text's draw.
+            FollowTextAtlas();
+            FillRect(r, 0f, tint);
             return;
         }
         Blit(texture, source, r, tint);

@@ -6,10 +6,13 @@ using RL = Raylib_cs.Raylib;
 
 namespace Zorvalee.Host.Tests;
 
-/// <summary>Texts drawn by the UI renderer: a number label's digits held without a string, and a counter changing every frame.</summary>
-public sealed class UITextDrawTests
+/// <summary>
+/// What the UI renderer draws: a number label's digits held without a string, a counter changing every frame, and
+/// shapes drawn from the text's atlas.
+/// </summary>
+public sealed class UIDrawTests
 {
-    public UITextDrawTests() => GameStatics.ResetAll();
+    public UIDrawTests() => GameStatics.ResetAll();
 
     private static UIDrawCommand Label(string? text, ReadOnlyMemory<char> chars, bool bold = false) => new()
     {
@@ -83,5 +86,30 @@ public sealed class UITextDrawTests
             RL.EndDrawing();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [DisplayFact]
+    public void Shapes_drawn_from_the_text_atlas_give_the_pixels_of_raylibs_own_white_texture()
+    {
+        using var host = new RaylibHost(new HostOptions { Uncapped = true, Audio = false });
+        Assert.True(host.Open());
+        var list = new UIDrawList();
+        // Panels, labels and fills in turn, as a page has them: each change between shapes and letters is a new draw
+        // unless the two share a texture.
+        list.Add(new UIDrawCommand { Kind = UIDrawKind.Rect, Rect = new UIRect(10, 10, 300, 200), Color = new Color(0.2f, 0.4f, 0.8f, 0.9f), CornerRadius = 24 });
+        list.Add(Label("Best 0000842", default));
+        list.Add(new UIDrawCommand { Kind = UIDrawKind.Rect, Rect = new UIRect(40, 150, 200, 60), Color = new Color(1f, 0.8f, 0.1f, 1f), CornerRadius = 12, OutlineWidth = 4, OutlineColor = new Color(0.1f, 0.1f, 0.1f, 1f) });
+        list.Add(new UIDrawCommand { Kind = UIDrawKind.Image, Rect = new UIRect(60, 230, 180, 30), Color = new Color(0.9f, 0.2f, 0.3f, 0.7f) });
+        list.Add(new UIDrawCommand { Kind = UIDrawKind.Rect, Rect = new UIRect(300, 240, 120, 40), Color = new Color(0.3f, 0.9f, 0.3f, 1f), OutlineWidth = 3, OutlineColor = Color.white });
+        var shapes = RL.GetShapesTexture();
+        host.UI.ShapesFromTextAtlas = false;
+        Frame(host, list);
+        var own = Frame(host, list);
+        host.UI.ShapesFromTextAtlas = true;
+        var fromAtlas = Frame(host, list);
+        Assert.True(own.AsSpan().SequenceEqual(fromAtlas), "shapes drawn from the text's atlas differ from raylib's own");
+        Assert.NotEqual(shapes.Id, host.Text.LatinAtlas().Id);
+        // Drawing outside the UI (the sky, the toast) finds raylib's own shapes texture again.
+        Assert.Equal(shapes.Id, RL.GetShapesTexture().Id);
     }
 }
