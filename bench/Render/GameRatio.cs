@@ -27,7 +27,7 @@ public static class GameRatio
 
     private static readonly (int w, int h)[] _sizes = { (540, 960), (1280, 720), (1920, 1080) };
 
-    public static int Run(int captureFrames, int rounds, int seed)
+    public static int Run(int captureFrames, int rounds, int seed, bool census = false)
     {
         using var window = BenchWindow.Open("ratio");
         if (window == null)
@@ -39,7 +39,7 @@ public static class GameRatio
         AutoplayBot.Instance.Start();
         foreach (var (w, h) in _sizes)
         {
-            if (!Measure(host, w, h, captureFrames, rounds))
+            if (!Measure(host, w, h, captureFrames, rounds, census))
             {
                 return 1;
             }
@@ -47,7 +47,7 @@ public static class GameRatio
         return 0;
     }
 
-    private static bool Measure(RaylibHost host, int w, int h, int captureFrames, int rounds)
+    private static bool Measure(RaylibHost host, int w, int h, int captureFrames, int rounds, bool census)
     {
         RL.SetWindowSize(w, h);
         for (int i = 0; i < 30; i++)
@@ -68,6 +68,7 @@ public static class GameRatio
             host.RunFrame();
         }
         var captured = new List<BareScene>(captureFrames);
+        var counted = new Census(host);
         while (captured.Count < captureFrames)
         {
             if (!WaitForPlay(host))
@@ -82,6 +83,7 @@ public static class GameRatio
             var bare = new BareScene(host);
             bare.Capture(particles: true, ui: true);
             captured.Add(bare);
+            counted.Add();
         }
         double engineSeconds = 0, defaultSeconds = 0, litSeconds = 0;
         long engineFrames = 0, calls = 0, triangles = 0, meshes = 0;
@@ -115,6 +117,11 @@ public static class GameRatio
             $"ratio at {w}x{h}: {engineFps / defaultFps:0.00} (default shader), {engineFps / litFps:0.00} (our shader), calls {calls / (double)n:0}, FPS {engineFps:0.0}"));
         Console.WriteLine(FormattableString.Invariant(
             $"  engine {engineFrames} frames in play, {meshes / (double)n:0} meshes, {triangles / (double)n:0} triangles a frame; bare {bareFrames} frames each: default shader {defaultFps:0.0} FPS, our shader {litFps:0.0} FPS ({captured[0].Counts.meshes} meshes in the first captured frame, each its own call)"));
+        if (census)
+        {
+            counted.Print(Console.Out);
+            Census.PrintMeshes(host.Scene.Meshes, Console.Out);
+        }
         return true;
     }
 

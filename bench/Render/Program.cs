@@ -35,9 +35,10 @@ public static class Program
         }
         if (args.Length > 1 && args[0] == "game" && args[1] == "ratio")
         {
-            int capture = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 300;
-            int rounds = args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 4;
-            return GameRatio.Run(capture, rounds, 1);
+            var numbers = args.Skip(2).Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+            int capture = numbers.Length > 0 ? int.Parse(numbers[0], CultureInfo.InvariantCulture) : 300;
+            int rounds = numbers.Length > 1 ? int.Parse(numbers[1], CultureInfo.InvariantCulture) : 4;
+            return GameRatio.Run(capture, rounds, 1, args.Contains("--census"));
         }
         if (args.Length > 0 && args[0] == "game")
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvalee.Engine.Rendering;
+using Transform = Zorvalee.Engine.Core.Transform;
 
 namespace Zorvalee.Engine.Raylib.Rendering;
 
@@ -12,6 +13,9 @@ public struct DrawItem
     /// <summary>The shape.</summary>
     public PrimitiveKind Kind;
 
+    /// <summary>Level of detail of the shape's mesh (0: full; see <see cref="PrimitiveMeshes.LevelFor"/>).</summary>
+    public byte Level;
+
     /// <summary>The surface.</summary>
     public Material Material;
 
@@ -23,6 +27,9 @@ public struct DrawItem
 
     /// <summary>True when the engine matrix keeps its handedness (so the mirror into raylib reverses the winding).</summary>
     public bool Reversed;
+
+    /// <summary>The object drawn; null for drop shadows and particles.</summary>
+    public Transform? Source;
 
     // Sort key of the opaque pass: material group, then walk order.
     internal ulong Order;

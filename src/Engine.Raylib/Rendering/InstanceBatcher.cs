@@ -33,6 +33,7 @@ internal sealed unsafe class InstanceBatcher : IDisposable
     public struct Batch
     {
         public PrimitiveKind Kind;
+        public int Level;
         public Texture2D Texture;
         public bool Textured;
         public bool Reversed;
@@ -82,21 +83,21 @@ internal sealed unsafe class InstanceBatcher : IDisposable
     }
 
     /// <summary>Opens a new batch; <see cref="Add"/> puts copies into it until the next one.</summary>
-    public int Open(PrimitiveKind kind, Texture2D texture, bool textured, bool reversed)
+    public int Open(PrimitiveKind kind, int level, Texture2D texture, bool textured, bool reversed)
     {
-        _batches.Add(new Batch { Kind = kind, Texture = texture, Textured = textured, Reversed = reversed, First = _count });
+        _batches.Add(new Batch { Kind = kind, Level = level, Texture = texture, Textured = textured, Reversed = reversed, First = _count });
         return _batches.Count - 1;
     }
 
-    /// <summary>True when the last batch holds copies of this shape, texture and winding (so a copy can join it).</summary>
-    public bool LastIs(PrimitiveKind kind, Texture2D texture, bool reversed)
+    /// <summary>True when the last batch holds copies of this shape, level, texture and winding (so a copy can join it).</summary>
+    public bool LastIs(PrimitiveKind kind, int level, Texture2D texture, bool reversed)
     {
         if (_batches.Count == 0)
         {
             return false;
         }
         var b = _batches[^1];
-        return b.Kind == kind && b.Texture.Id == texture.Id && b.Reversed == reversed;
+        return b.Kind == kind && b.Level == level && b.Texture.Id == texture.Id && b.Reversed == reversed;
     }
 
     /// <summary>Adds a copy to the last batch. <paramref name="model"/> is the raylib-space column-vector model matrix.</summary>
@@ -209,7 +210,7 @@ internal sealed unsafe class InstanceBatcher : IDisposable
                 Rlgl.SetCullFace(cull);
                 currentCull = cull;
             }
-            var mesh = _meshes.Get(b.Kind);
+            var mesh = _meshes.Get(b.Kind, b.Level);
             Rlgl.EnableVertexArray(mesh.VaoId);
             Rlgl.EnableVertexBuffer(vbo);
             int offset = b.First * Stride * sizeof(float);

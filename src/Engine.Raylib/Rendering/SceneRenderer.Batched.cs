@@ -18,15 +18,15 @@ public sealed unsafe partial class SceneRenderer
         _batching = true;
         bool bendEnabled = RenderSettings.bendEnabled;
 
-        // Opaque: by shape, texture and winding, then near to far so the depth test spares the rasteriser most of
+        // Opaque: by shape, level of detail, winding and texture, then near to far so the depth test spares the rasteriser most of
         // what is hidden; walk order settles ties, so a frame is always drawn the same way.
         var items = CollectionsMarshal.AsSpan(_opaque);
         for (int i = 0; i < items.Length; i++)
         {
             ref var it = ref items[i];
-            ulong tex = _textures.Get(it.Material.texture).Id & 0xFFF;
+            ulong tex = _textures.Get(it.Material.texture).Id & 0x3FF;
             ulong depth = (ulong)Math.Clamp(it.Depth * 64f, 0f, 0xFFFFFF);
-            it.Order = ((ulong)it.Kind << 61) | ((it.Reversed ? 1UL : 0UL) << 60) | (tex << 48) | (depth << 24) | ((uint)i & 0xFFFFFF);
+            it.Order = ((ulong)it.Kind << 61) | ((ulong)it.Level << 59) | ((it.Reversed ? 1UL : 0UL) << 58) | (tex << 48) | (depth << 24) | ((uint)i & 0xFFFFFF);
         }
         items.Sort(static (a, b) => a.Order.CompareTo(b.Order));
         for (int i = 0; i < items.Length; i++)
@@ -78,11 +78,12 @@ public sealed unsafe partial class SceneRenderer
         var batcher = _batcher!;
         var m = item.Material;
         var tex = _textures.Get(m.texture);
-        if (!batcher.LastIs(item.Kind, tex, item.Reversed))
+        if (!batcher.LastIs(item.Kind, item.Level, tex, item.Reversed))
         {
-            batcher.Open(item.Kind, tex, m.texture != null, item.Reversed);
+            batcher.Open(item.Kind, item.Level, tex, m.texture != null, item.Reversed);
         }
         batcher.Add(item.Model, m.color, m.emission, item.Bend && bendEnabled, m.unlit);
+        _copies[(int)item.Kind * PrimitiveMeshes.MaxLevels + item.Level]++;
     }
 
     // Shadows and particles: drawn at once, or queued as copies while the frame is batched.

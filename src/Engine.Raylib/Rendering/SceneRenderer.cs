@@ -40,6 +40,10 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     // Built on the first frame with a camera: its programs compile then, not while the window opens.
     private InstanceBatcher? _batcher;
     private float _fogCut;
+    private readonly int[] _copies = new int[Enum.GetValues<PrimitiveKind>().Length * PrimitiveMeshes.MaxLevels];
+    // Screen pixels per unit of size at one unit of depth, for the level of detail.
+    private float _pxPerUnit;
+    private float _near;
 
     /// <summary>
     /// Draws every run of copies of a shape with one instanced call, colours per copy (on by default when the
@@ -70,6 +74,18 @@ public sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn { get; private set; }
+
+    /// <summary>Drop shadows drawn in the last frame.</summary>
+    public int ShadowsDrawn { get; private set; }
+
+    /// <summary>Copies of one shape at one level of detail drawn in the last frame (meshes, shadows and particles).</summary>
+    public int Copies(PrimitiveKind kind, int level) => _copies[(int)kind * PrimitiveMeshes.MaxLevels + level];
+
+    /// <summary>
+    /// Draws round shapes that are small on screen with coarser meshes (on by default; off draws every copy at full
+    /// detail, for comparisons).
+    /// </summary>
+    public bool LevelsOfDetail { get; set; } = true;
 
     /// <summary>Per-mesh uniform uploads made in the last frame.</summary>
     public int UniformsSent => _sent.Sent;
@@ -148,6 +164,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         DrawnCount = 0;
         CulledCount = 0;
         ParticlesDrawn = 0;
+        ShadowsDrawn = 0;
+        Array.Clear(_copies);
         DrawCalls = 0;
         Triangles = 0;
         _sent.Reset();
@@ -157,7 +175,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             return;
         }
         float aspect = width / (float)Math.Max(1, height);
-        Collect(cam, aspect);
+        Collect(cam, aspect, height);
         if (Instanced && Batcher() is { } batcher)
         {
             DrawBatched(batcher, cam, aspect);
@@ -210,7 +228,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             _blended.Clear();
             return 0;
         }
-        Collect(cam, width / (float)Math.Max(1, height));
+        Collect(cam, width / (float)Math.Max(1, height), height);
         return _opaque.Count + _blended.Count;
     }
 
@@ -320,8 +338,9 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             SetFloat(_locBendOn, bendOn);
         }
-        var mesh = _meshes.Get(item.Kind);
+        var mesh = _meshes.Get(item.Kind, item.Level);
         RL.DrawMesh(mesh, _material, item.Model);
+        _copies[(int)item.Kind * PrimitiveMeshes.MaxLevels + item.Level]++;
         DrawnCount++;
         DrawCalls++;
         Triangles += mesh.TriangleCount;
@@ -353,7 +372,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         }
     }
 
-    private void Collect(EngineCamera cam, float aspect)
+    private void Collect(EngineCamera cam, float aspect, int height)
     {
         _opaque.Clear();
         _blended.Clear();
@@ -369,6 +388,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         _fogCut = CullBeyondFog && RenderSettings.fog ? RenderSettings.fogEndDistance : float.PositiveInfinity;
         _tanHalfY = MathF.Tan(cam.fieldOfView * MathF.PI / 360f);
         _tanHalfX = _tanHalfY * aspect;
+        _pxPerUnit = height * 0.5f / _tanHalfY;
+        _near = MathF.Max(cam.nearClipPlane, 0.01f);
         // The engine keeps the renderers and lights of active objects listed, so the pooled, inactive trees cost
         // nothing here. Pooled pieces switched on by a scene still built in the background show with that scene.
         bool staged = World.HasStagedObjects;
@@ -406,8 +427,8 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         var rel = pos - _camPos;
         float depth = Vector3.Dot(rel, _camFwd);
         // Bounding radius from the matrix's longest axis (the capsule is two units tall).
-        float radius = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
-        radius *= r.primitive == PrimitiveKind.Capsule ? 1.2f : 0.9f;
+        float size = MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+        float radius = size * (r.primitive == PrimitiveKind.Capsule ? 1.2f : 0.9f);
         if (depth < -radius || depth > _far + radius || (depth - radius > _fogCut && !r.material.unlit))
         {
             CulledCount++;
@@ -427,10 +448,12 @@ public sealed unsafe partial class SceneRenderer : IDisposable
         {
             Model = Handedness.Model(model),
             Kind = r.primitive,
+            Level = Level(r.primitive, size, depth - radius),
             Material = r.material,
             Depth = depth,
             Bend = r.bendWithWorld,
             Reversed = Handedness.FlipsWinding(m),
+            Source = t,
         };
         if (r.material.color.a < 0.999f)
         {
@@ -445,6 +468,17 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             var s = t.LossyScale;
             _shadowCasters.Add((pos, MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z)), r.bendWithWorld));
         }
+    }
+
+    // The level of detail of a copy whose unit shape is scaled to <paramref name="size"/> at least
+    // <paramref name="depth"/> ahead: by the radius of its round outline on screen.
+    private byte Level(PrimitiveKind kind, float size, float depth)
+    {
+        if (!LevelsOfDetail || _meshes.Levels(kind) == 1)
+        {
+            return 0;
+        }
+        return (byte)_meshes.LevelFor(kind, 0.5f * size * _pxPerUnit / MathF.Max(depth, _near));
     }
 
     private void DrawShadows()
@@ -465,13 +499,16 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             float scale = size * (1.1f - 0.15f * (1 - fade));
             var m = Matrix4x4.CreateScale(scale, 0.01f, scale) * Matrix4x4.CreateTranslation(pos.X, ground + 0.02f, pos.Z);
             _shadowMaterial.color = new EngineColor(0, 0, 0, 0.3f * fade);
+            ShadowsDrawn++;
             var model = _meshes.Offset(PrimitiveKind.Cylinder) * m;
+            float depth = Vector3.Dot(pos - _camPos, _camFwd);
             Emit(new DrawItem
             {
                 Model = Handedness.Model(model),
                 Kind = PrimitiveKind.Cylinder,
+                Level = Level(PrimitiveKind.Cylinder, scale, depth - scale),
                 Material = _shadowMaterial,
-                Depth = Vector3.Dot(pos - _camPos, _camFwd),
+                Depth = depth,
                 Bend = bend,
                 Reversed = Handedness.FlipsWinding(m),
             });
@@ -536,6 +573,7 @@ public sealed unsafe partial class SceneRenderer : IDisposable
             {
                 Model = Handedness.Model(m),
                 Kind = kind,
+                Level = Level(kind, p.size, depth - p.size),
                 Material = _particleMaterial,
                 Depth = depth,
                 Bend = true,
