@@ -174,8 +174,12 @@ internal sealed unsafe class InstanceBatcher : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>Draws batches <paramref name="from"/> up to (not including) <paramref name="to"/>.</summary>
-    public void Draw(int from, int to, ref int currentCull)
+    /// <summary>
+    /// Draws batches <paramref name="from"/> up to (not including) <paramref name="to"/>. Opaque untextured copies
+    /// write their colour without blending (an opaque colour blends to itself, at the cost of reading every pixel
+    /// back); a texture may still hold see-through texels, so textured copies blend.
+    /// </summary>
+    public void Draw(int from, int to, ref int currentCull, bool opaque = false)
     {
         if (from >= to)
         {
@@ -184,12 +188,26 @@ internal sealed unsafe class InstanceBatcher : IDisposable
         uint vbo = _vbo[_frame];
         Program? bound = null;
         uint boundTexture = uint.MaxValue;
+        bool blending = true;
         for (int i = from; i < to; i++)
         {
             var b = _batches[i];
             if (b.Count == 0)
             {
                 continue;
+            }
+            bool blend = !opaque || b.Textured;
+            if (blend != blending)
+            {
+                if (blend)
+                {
+                    Rlgl.EnableColorBlend();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                }
+                blending = blend;
             }
             var program = _programs[b.Textured ? 1 : 0];
             if (program != bound)
@@ -239,6 +257,10 @@ internal sealed unsafe class InstanceBatcher : IDisposable
             Calls++;
             Drawn += b.Count;
             Triangles += (long)mesh.TriangleCount * b.Count;
+        }
+        if (!blending)
+        {
+            Rlgl.EnableColorBlend();
         }
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

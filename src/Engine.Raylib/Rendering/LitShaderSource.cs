@@ -4,7 +4,8 @@ namespace Zorvalee.Engine.Raylib.Rendering;
 /// The scene shader: one directional light (lambert), a sky/ground hemisphere ambient with a little rim light so
 /// primitives read well, emission, unlit surfaces, linear fog and the curved-world bend.
 /// The art is flat low-poly, so light is worked out per vertex; the fragment shader only takes the interpolated
-/// colour, adds the texture when there is one and mixes in the fog. The fog coordinate goes down unclamped and is
+/// colour, adds the texture when there is one and mixes in the fog. Emission and alpha are the same all over a copy
+/// and travel flat, so the rasteriser sets up and interpolates one vector less per triangle. The fog coordinate goes down unclamped and is
 /// clamped per fragment, so a long road face that crosses the fog start fogs exactly as per-pixel fog would.
 /// The bend matches <see cref="Engine.Rendering.RenderSettings.BendAt"/>: with view depth d,
 /// k = (max(0, d - offset) / max(1, distance))^2 and the view-space point moves by (bendX, bendY) * k.
@@ -66,8 +67,8 @@ public static class LitShaderSource
         #ifdef TEXTURED
         out vec2 fragTexCoord;
         #endif
-        out vec4 fragMul;
-        out vec4 fragAdd; // emission, and the fog coordinate in w
+        out vec4 fragMul;       // lit colour, and the fog coordinate in w
+        flat out vec4 fragFlat; // emission and alpha: the same all over a copy
         void main()
         {
         #ifdef INSTANCED
@@ -99,11 +100,12 @@ public static class LitShaderSource
             float lambert = max(dot(n, lightDir), 0.0);
             float up = n.y * 0.5 + 0.5;
             vec3 hemi = ambient * mix(groundColor, skyColor, up);
-            float rim = pow(1.0 - max(dot(n, normalize(viewPos - world.xyz)), 0.0), 3.0) * 0.18;
+            float edge = 1.0 - max(dot(n, normalize(viewPos - world.xyz)), 0.0);
+            float rim = edge * edge * edge * 0.18;
             vec3 light = hemi + lightColor * lambert + rim * skyColor;
-            fragMul = vec4(col.rgb * mix(light, vec3(1.0), unlitV), col.a);
             float fogCoord = fog.z * (1.0 - unlitV) > 0.5 ? (d - fog.x) / max(0.001, fog.y - fog.x) : -1.0;
-            fragAdd = vec4(emi, fogCoord);
+            fragMul = vec4(col.rgb * mix(light, vec3(1.0), unlitV), fogCoord);
+            fragFlat = vec4(emi, col.a);
         #ifdef TEXTURED
             fragTexCoord = vertexTexCoord;
         #endif
@@ -117,20 +119,20 @@ public static class LitShaderSource
         uniform sampler2D texture0;
         #endif
         in vec4 fragMul;
-        in vec4 fragAdd;
+        flat in vec4 fragFlat;
         uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
         #ifdef TEXTURED
             vec4 t = texture(texture0, fragTexCoord);
-            vec3 rgb = t.rgb * fragMul.rgb + fragAdd.rgb;
-            float a = t.a * fragMul.a;
+            vec3 rgb = t.rgb * fragMul.rgb + fragFlat.rgb;
+            float a = t.a * fragFlat.a;
         #else
-            vec3 rgb = fragMul.rgb + fragAdd.rgb;
-            float a = fragMul.a;
+            vec3 rgb = fragMul.rgb + fragFlat.rgb;
+            float a = fragFlat.a;
         #endif
-            finalColor = vec4(mix(rgb, fogColor, clamp(fragAdd.w, 0.0, 1.0)), a);
+            finalColor = vec4(mix(rgb, fogColor, clamp(fragMul.w, 0.0, 1.0)), a);
         }
         """;
 }

@@ -52,7 +52,7 @@ public sealed unsafe partial class SceneRenderer
         var frame = FrameValues();
         batcher.SetFrameUniforms(in frame);
         _currentCull = -1;
-        batcher.Draw(0, opaqueEnd, ref _currentCull);
+        batcher.Draw(0, opaqueEnd, ref _currentCull, opaque: true);
         Rlgl.DisableDepthMask();
         batcher.Draw(opaqueEnd, overlayEnd, ref _currentCull);
         Rlgl.EnableDepthMask();

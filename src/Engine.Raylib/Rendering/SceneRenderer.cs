@@ -159,7 +159,11 @@ public sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Draws the sky and the scene as seen by the main camera; nothing but the sky when there is none.</summary>
     public void Draw(int width, int height)
     {
+        // The sky covers the whole screen and is opaque: written without blending, it is not read back first.
+        Rlgl.DisableColorBlend();
         DrawSky(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         var cam = EngineCamera.main;
         DrawnCount = 0;
         CulledCount = 0;
