@@ -47,6 +47,29 @@ public sealed unsafe class BareScene
     /// <summary>Meshes, shadows and particles in the snapshot.</summary>
     public (int meshes, int shadows, int particles) Counts => (_items.Count, _shadows.Count, _particles.Count);
 
+    /// <summary>Triangles the bare loop draws a frame: every copy with the full-detail mesh of its shape.</summary>
+    public long Triangles
+    {
+        get
+        {
+            var meshes = _host.Scene.Meshes;
+            long n = 0;
+            foreach (var it in _items)
+            {
+                n += meshes.Get(it.Kind).TriangleCount;
+            }
+            foreach (var (_, kind, _) in _shadows)
+            {
+                n += meshes.Get(kind).TriangleCount;
+            }
+            foreach (var (_, kind, _) in _particles)
+            {
+                n += meshes.Get(kind).TriangleCount;
+            }
+            return n;
+        }
+    }
+
     /// <summary>Raylib calls of the UI in the snapshot (and how many of them are text runs).</summary>
     public (int calls, int textRuns) UICounts => (_ui.Count, _ui.TextRuns);
 

@@ -116,7 +116,7 @@ public static class GameRatio
         Console.WriteLine(FormattableString.Invariant(
             $"ratio at {w}x{h}: {engineFps / defaultFps:0.00} (default shader), {engineFps / litFps:0.00} (our shader), calls {calls / (double)n:0}, FPS {engineFps:0.0}"));
         Console.WriteLine(FormattableString.Invariant(
-            $"  engine {engineFrames} frames in play, {meshes / (double)n:0} meshes, {triangles / (double)n:0} triangles a frame; bare {bareFrames} frames each: default shader {defaultFps:0.0} FPS, our shader {litFps:0.0} FPS ({captured[0].Counts.meshes} meshes in the first captured frame, each its own call)"));
+            $"  engine {engineFrames} frames in play, {meshes / (double)n:0} meshes, {triangles / (double)n:0} triangles a frame; bare {bareFrames} frames each: default shader {defaultFps:0.0} FPS, our shader {litFps:0.0} FPS ({captured[0].Counts.meshes} meshes in the first captured frame, each its own call, {captured.Average(c => c.Triangles):0} triangles a frame)"));
         if (census)
         {
             counted.Print(Console.Out);
