@@ -278,12 +278,16 @@ public sealed class Transform : Component
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/'))
+        // Walked a segment at a time over the path's characters: a lookup by name makes no array of parts.
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in t._children)
             {
-                if (c.gameObject.name == part)
+                if (part.SequenceEqual(c.gameObject.name))
                 {
                     next = c;
                     break;
@@ -294,8 +298,12 @@ public sealed class Transform : Component
                 return null;
             }
             t = next;
+            if (slash < 0)
+            {
+                return t;
+            }
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Depth-first search of all descendants (not this one) by name.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
+using Zorvalee.Engine.UI;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
@@ -66,6 +67,66 @@ public sealed class PowerUpTests : PickupTestBase
         Assert.Equal(new[] { 0, 1, 3, 2 }, new[] { panels[0], panels[1], panels[3], panels[4] }.Select(p => p.numberSlot));
         Assert.Equal(PanelShowUseItem.SlotY(2), panels[4].transform.LocalPosition.Y, 3);
         Assert.Equal(PanelShowUseItem.SlotY(3), panels[3].transform.LocalPosition.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_timer_gone_from_the_screen_opens_again_fresh_at_the_next_pick_up(bool byCrash)
+    {
+        Hero.RunFunctionItem(TypeItems.magnet, Position, false);
+        StepSeconds(1f);
+        var panel = PanelOf(TypeItems.magnet)!;
+        var bar = panel.transform.Find("RunTime")!.gameObject.GetComponent<Image>()!;
+        Assert.True(bar.fillAmount < 1f);
+
+        if (byCrash)
+        {
+            Modules.statusGame = StatusGame.over;
+            Step(1);
+            Modules.statusGame = StatusGame.play;
+        }
+        else
+        {
+            Hero.RemoveProgress(TypeItems.magnet);
+            StepSeconds(0.5f);
+        }
+        Assert.Empty(Panels);
+        Assert.False(panel.gameObject.activeInHierarchy);
+        Assert.DoesNotContain(Modules.containMesItems!.transform.Children, c => c.gameObject.activeSelf);
+
+        Hero.RunFunctionItem(TypeItems.sneaker, Position, false);
+        Step(1);
+
+        Assert.Same(panel, Assert.Single(Panels));
+        Assert.True(panel.gameObject.activeInHierarchy);
+        Assert.Equal((TypeItems.sneaker, 0), (panel.codeItemNow, panel.numberSlot));
+        Assert.Equal(1, panel.runTimeCool);
+        Assert.True(bar.fillAmount > 0.99f);
+        Assert.Equal(PanelShowUseItem.SlotX(0), panel.transform.LocalPosition.X, 3);
+        // It pops in again rather than staying at the size it closed to.
+        StepSeconds(0.5f);
+        Assert.Equal(1f, panel.transform.LocalScale.X, 3);
+        Assert.True(Modules.usePower);
+    }
+
+    [Fact]
+    public void A_run_starts_with_timer_panels_ready_so_a_pick_up_builds_none()
+    {
+        Hero.ReStart();
+        var kept = Modules.containMesItems!.transform.Find(KeptTimerPanel.HolderName)!;
+        var waiting = kept.Children.Select(c => c.gameObject).ToList();
+        Assert.Equal(2 * Modules.TimerPanelsKeptPerColumn, waiting.Count);
+
+        foreach (var code in new[] { TypeItems.magnet, TypeItems.sneaker, TypeItems.xpoint })
+        {
+            Hero.RunFunctionItem(code, Position, false);
+        }
+        Step(1);
+
+        Assert.Equal(3, Panels.Count);
+        Assert.All(Panels, p => Assert.Contains(p.gameObject, waiting));
+        Assert.Equal(new[] { 0, 1, 2 }, Panels.Select(p => p.numberSlot).Order());
     }
 
     [Fact]

@@ -79,8 +79,10 @@ public sealed partial class HeroController
         {
             return;
         }
-        // The power-ups' models and magnet zones are made now, before the run, not at the first pick-up.
+        // The power-ups' models, magnet zones and timer panels are made now, before the run, not at the first pick-up.
         PowerUpModels.Prefit(this);
+        TimerPanelTemplates.EnsureRegistered();
+        Modules.PrepareTimerPanels();
         cameraFollow = null;
         CameraResetFollow();
         mesStartMove = false;

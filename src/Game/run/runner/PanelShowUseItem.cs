@@ -9,7 +9,8 @@ namespace Zorvalee.Game.Run.Runner;
 /// <summary>
 /// The on-screen timer of a power-up under <see cref="Modules.containMesItems"/>. It counts whole physics steps;
 /// power-ups other than the jetpack and the hoverbike stand still while a flight is under way. On expiry it
-/// closes, ends its power-up and lets the panels below it in its column move up one row.
+/// closes, ends its power-up and lets the panels below it in its column move up one row. A panel made from the
+/// run page's templates then waits hidden for a later pick-up instead of going for good.
 /// </summary>
 public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
 {
@@ -56,13 +57,18 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
 
     private Vector2 _timeUseItem;
     private bool _started;
+    private bool _placePending;
     private bool _gone;
     private bool _closing;
     private float _openAge;
     private float _closeAge;
 
-    protected override void Start()
+    protected override void Start() => Place();
+
+    // On its first step on screen, for a new panel and for a kept one opened again.
+    private void Place()
     {
+        _placePending = false;
         if (!_started)
         {
             ResetTime(timeUseItem);
@@ -74,6 +80,10 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
 
     protected override void Update()
     {
+        if (_placePending)
+        {
+            Place();
+        }
         if (GetComponent<Animator>() != null)
         {
             return;
@@ -112,13 +122,16 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
 
     protected override void FixedUpdate()
     {
+        if (_placePending)
+        {
+            Place();
+        }
         if (Modules.statusGame == StatusGame.over)
         {
             // A crash ends the run's timers without touching the power-ups (the continue resets those).
             if (!_gone)
             {
-                _gone = true;
-                GameObject.Destroy(gameObject);
+                Go();
             }
             return;
         }
@@ -197,10 +210,30 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
                 }
             }
         }
-        // Out of the column at once, so a pickup in the same step already sees the slot free.
+        Go();
+    }
+
+    // Off the screen and out of the column at once, so a pick-up in the same step already sees the slot free.
+    private void Go()
+    {
         numberSlot = -1;
-        transform.SetParent(null, false);
         _gone = true;
+        CancelInvoke(nameof(DestroyPanel));
+        if (Modules.KeepTimerPanel(gameObject))
+        {
+            // Waits as a fresh panel: the next pick-up gives it a code, a slot and a countdown.
+            _started = false;
+            _placePending = true;
+            _gone = false;
+            _closing = false;
+            handleContent = true;
+            if (transform.Find("Icon")?.gameObject.GetComponent<Image>() is { } icon)
+            {
+                icon.sprite = null;
+            }
+            return;
+        }
+        transform.SetParent(null, false);
         GameObject.Destroy(gameObject);
     }
 

@@ -19,33 +19,36 @@ public static partial class Modules
         {
             return;
         }
-        var panels = new List<(GameObject go, IItemTimerPanel panel)>();
-        foreach (var child in containMesItems!.transform.Children)
+        var container = containMesItems!.transform;
+        _usedPanelSlots.Clear();
+        for (int i = 0; i < container.ChildCount; i++)
         {
-            if (!child.gameObject.IsDestroyed && child.gameObject.GetComponent<IItemTimerPanel>() is { } p)
+            var child = container.GetChild(i).gameObject;
+            if (child.IsDestroyed || child.GetComponent<IItemTimerPanel>() is not { } p)
             {
-                panels.Add((child.gameObject, p));
+                continue;
             }
+            if (p.codeItemNow == codeItem)
+            {
+                _usedPanelSlots.Clear();
+                widgets?.ResetTrigger(child, "TriClose");
+                widgets?.ResetTrigger(child, "TriOpen");
+                widgets?.SetTrigger(child, "TriOpen");
+                p.ResetTime(GetTimeItemUse(codeItem));
+                return;
+            }
+            _usedPanelSlots.Add(p.numberSlot);
         }
 
-        var open = panels.FirstOrDefault(p => p.panel.codeItemNow == codeItem);
-        if (open.panel != null)
-        {
-            widgets?.ResetTrigger(open.go, "TriClose");
-            widgets?.ResetTrigger(open.go, "TriOpen");
-            widgets?.SetTrigger(open.go, "TriOpen");
-            open.panel.ResetTime(GetTimeItemUse(codeItem));
-            return;
-        }
-
-        var slot = FreePanelSlot(panels.Select(p => p.panel.numberSlot).ToHashSet(), totalHeadStart > 0 || totalScoreBooster > 0);
+        var slot = FreePanelSlot(_usedPanelSlots, totalHeadStart > 0 || totalScoreBooster > 0);
+        _usedPanelSlots.Clear();
         var odd = slot % 2 != 0;
         var template = odd ? panelShowEatItemsRight : panelShowEatItemsLeft;
         if (!Alive(template))
         {
             return;
         }
-        var panelObject = GameObject.Instantiate(template!, containMesItems.transform);
+        var panelObject = TakeTimerPanel(template!, container);
         panelObject.SetActive(true);
         panelObject.transform.LocalPosition = new Vector3(odd ? 250f : -490f, slot / 2 * 60f, 0f);
         if (panelObject.GetComponent<IItemTimerPanel>() is { } panel)
@@ -68,6 +71,7 @@ public static partial class Modules
             {
                 widgets.SetText(number, codeItem == TypeItems.hoverboard ? Int(totalSkis - 1) : "");
             }
+            widgets.ResetTrigger(panelObject, "TriClose");
             widgets.SetTrigger(panelObject, "TriOpen");
         }
     }
@@ -78,22 +82,14 @@ public static partial class Modules
     /// </summary>
     public static int FreePanelSlot(IReadOnlySet<int> used, bool holdsBuyItems)
     {
-        var first = holdsBuyItems ? 1 : 0;
-        if (used.Count == 0)
-        {
-            return first;
-        }
         var step = holdsBuyItems ? 2 : 1;
-        var last = used.Max() + 2;
-        for (var slot = first; slot <= last; slot += step)
+        // A finite set always leaves a free slot of the right parity at most two past its largest.
+        var slot = holdsBuyItems ? 1 : 0;
+        while (used.Contains(slot))
         {
-            if (!used.Contains(slot))
-            {
-                return slot;
-            }
+            slot += step;
         }
-        // Unreachable: max + 1 or max + 2 is always free and of the right parity.
-        return last;
+        return slot;
     }
 
     /// <summary>A floating "+N" at <paramref name="location"/>, removed after <paramref name="timeDestroy"/> seconds.</summary>
