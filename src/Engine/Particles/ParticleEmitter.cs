@@ -128,6 +128,16 @@ public sealed class ParticleEmitter : Behaviour
         }
     }
 
+    /// <summary>
+    /// Makes the particle store and the random stream now, for the emitter as configured, so its first play makes
+    /// nothing: call it when a pooled effect is built. Changing <see cref="maxParticles"/> afterwards remakes the store.
+    /// </summary>
+    public void Prepare()
+    {
+        _random ??= new ReseedableRandom(seed);
+        EnsureCapacity();
+    }
+
     /// <summary>Emits particles now, whether or not the emitter is playing.</summary>
     public void Emit(int count)
     {

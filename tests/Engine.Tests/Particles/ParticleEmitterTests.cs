@@ -97,7 +97,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_effect()
+    public void The_same_seed_plays_the_same_effect_prepared_ahead_or_not()
     {
         static ParticleEmitter Spray(int seed) => Emitter(x =>
         {
@@ -112,6 +112,8 @@ public class ParticleEmitterTests
         });
         var a = Spray(42);
         var b = Spray(42);
+        // Made ready at its build, as a pooled effect is: it still plays as one that was not.
+        b.Prepare();
         var c = Spray(43);
         Run(1f);
         var first = a.Particles.ToArray();

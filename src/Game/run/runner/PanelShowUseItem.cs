@@ -56,6 +56,7 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
     public const float OpenTime = 0.15f;
 
     private Vector2 _timeUseItem;
+    [NonSerialized] private Action? _destroyPanel;
     private bool _started;
     private bool _placePending;
     private bool _gone;
@@ -171,7 +172,8 @@ public sealed class PanelShowUseItem : Behaviour, IItemTimerPanel
         {
             Modules.widgets?.SetTrigger(gameObject, "TriClose");
         }
-        Invoke(nameof(DestroyPanel), CloseDelay);
+        // Bound once per panel: a kept panel closes many times a run.
+        InvokeAction(nameof(DestroyPanel), _destroyPanel ??= DestroyPanel, CloseDelay);
     }
 
     /// <summary>Ends the power-up (unless told not to), moves the panels below up one row and goes.</summary>

@@ -232,6 +232,7 @@ public static class PowerUpModels
         e.endColor = _flame.WithAlpha(0f);
         e.simulationSpace = ParticleSimulationSpace.World;
         e.seed = seed;
+        e.Prepare();
         return fx;
     }
 }

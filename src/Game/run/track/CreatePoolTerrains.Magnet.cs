@@ -53,6 +53,7 @@ public sealed partial class CreatePoolTerrains
         e.startColor = ItemModels.SparkleColour(TypeItems.magnet);
         e.endColor = e.startColor.WithAlpha(0f);
         e.seed = 3301;
+        e.Prepare();
         magnetEffect = glow;
         return glow;
     }

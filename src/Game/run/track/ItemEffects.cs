@@ -71,7 +71,10 @@ public static class ItemEffects
         var fx = Root(name, parent, sound);
         for (int i = 0; i < bursts.Length; i++)
         {
-            bursts[i].look.ApplyTo(Emitter(fx.transform, bursts[i].name, seed + i));
+            var emitter = Emitter(fx.transform, bursts[i].name, seed + i);
+            bursts[i].look.ApplyTo(emitter);
+            // A pooled effect's first burst in a run makes nothing.
+            emitter.Prepare();
         }
         return fx;
     }
