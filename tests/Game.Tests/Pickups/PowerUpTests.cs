@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zorvalee.Engine.Core;
 using Zorvalee.Engine.UI;
+using Zorvalee.Game.Menu.Bridge;
+using Zorvalee.Game.Run.Page;
 using Zorvalee.Game.Run.Runner;
 using Zorvalee.Game.Run.State;
 using Zorvalee.Game.Run.Track;
@@ -127,6 +129,36 @@ public sealed class PowerUpTests : PickupTestBase
         Assert.Equal(3, Panels.Count);
         Assert.All(Panels, p => Assert.Contains(p.gameObject, waiting));
         Assert.Equal(new[] { 0, 1, 2 }, Panels.Select(p => p.numberSlot).Order());
+    }
+
+    [Fact]
+    public void Each_multiplier_shows_its_plus_label_for_a_moment_in_one_kept_copy()
+    {
+        Modules.widgets = new UiRunWidgets();
+        var page = RectTransform.Create("Page");
+        var template = PageUi.Rect("PanelEffectAddPoint", page.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(120f, 48f));
+        PageUi.Label(PageUi.Rect("TextXPoint", template.transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(120f, 48f)), "+1", 32f, PageUi.Gold);
+        template.gameObject.SetActive(false);
+        Modules.panelEffectAddPoint = template.gameObject;
+        Modules.containEffectAddPoint = RectTransform.Create("AddPoints", page.transform).gameObject;
+        var shown = new List<string>();
+        var copies = new List<Transform>();
+        Text Label() => Modules.containEffectAddPoint!.transform.GetChild(0).Find("TextXPoint")!.gameObject.GetComponent<Text>()!;
+
+        for (int i = 0; i < 2; i++)
+        {
+            Hero.RunFunctionItem(TypeItems.xpoint, Position, false);
+            Step(1);
+            var copy = Assert.Single(Modules.containEffectAddPoint!.transform.Children);
+            Assert.True(copy.gameObject.activeInHierarchy);
+            shown.Add(Label().text);
+            copies.Add(copy);
+            StepSeconds(0.5f);
+            Assert.False(copy.gameObject.activeSelf);
+        }
+
+        Assert.Equal(new[] { "+1", "+2" }, shown);
+        Assert.Same(copies[0], copies[1]);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class UiRunWidgets : IRunWidgets
         }
     }
 
-    public void SetNumber(GameObject target, long value, int minDigits = 0) => FindText(target)?.SetNumber(value, minDigits);
+    public void SetNumber(GameObject target, long value, int minDigits = 0, string? prefix = null) => FindText(target)?.SetNumber(value, minDigits, prefix);
 
     public void SetTextColor(GameObject target, Color color)
     {

@@ -11,8 +11,8 @@ public interface IRunWidgets
 {
     void SetText(GameObject target, string text);
 
-    /// <summary>Shows a counter without a new string each change (see <c>Text.SetNumber</c>).</summary>
-    void SetNumber(GameObject target, long value, int minDigits = 0);
+    /// <summary>Shows a counter without a new string each change (see <c>Text.SetNumber</c>), after <paramref name="prefix"/>.</summary>
+    void SetNumber(GameObject target, long value, int minDigits = 0, string? prefix = null);
 
     void SetTextColor(GameObject target, Color color);
 

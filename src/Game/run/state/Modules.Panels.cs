@@ -92,21 +92,41 @@ public static partial class Modules
         return slot;
     }
 
-    /// <summary>A floating "+N" at <paramref name="location"/>, removed after <paramref name="timeDestroy"/> seconds.</summary>
+    /// <summary>A floating "+N" at <paramref name="location"/>, gone after <paramref name="timeDestroy"/> seconds.</summary>
     public static void ShowPanelEffectAddPoint(int pointAdd, Vector3 location, Transform? parent, float timeDestroy)
     {
         if (!Alive(panelEffectAddPoint))
         {
             return;
         }
-        var copy = GameObject.Instantiate(panelEffectAddPoint!, parent);
+        var copy = KeptAddPointCopy(panelEffectAddPoint!, parent);
         copy.transform.Position = location;
-        copy.SetActive(true);
-        if (ChildObject(copy, "TextXPoint") is { } text)
+        if (ChildObject(copy.gameObject, "TextXPoint") is { } text)
         {
-            widgets?.SetText(text, "+" + Int(pointAdd));
+            widgets?.SetNumber(text, pointAdd, prefix: "+");
         }
-        GameObject.Destroy(copy, timeDestroy);
+        copy.ShowFor(timeDestroy);
+    }
+
+    // A hidden copy waiting under the parent, or a new one: the label is made once, not at every multiplier.
+    private static KeptAddPoint KeptAddPointCopy(GameObject template, Transform? parent)
+    {
+        if (parent != null)
+        {
+            for (int i = 0; i < parent.ChildCount; i++)
+            {
+                var child = parent.GetChild(i).gameObject;
+                if (!child.activeSelf && !child.IsDestroyed && child.GetComponent<KeptAddPoint>() is { } kept && kept.template == template)
+                {
+                    return kept;
+                }
+            }
+        }
+        var copy = GameObject.Instantiate(template, parent);
+        copy.SetActive(false);
+        var marker = copy.AddComponent<KeptAddPoint>();
+        marker.template = template;
+        return marker;
     }
 
     /// <summary>Banner of the bonus road: 0 win (green), 1 lose (red), other bonus (orange).</summary>
