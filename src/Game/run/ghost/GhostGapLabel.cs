@@ -34,8 +34,26 @@ public sealed class GhostGapLabel : Behaviour
         {
             return;
         }
+        if (StaticData.language != _shownLanguage || !_partsReady)
+        {
+            _ahead = GhostTexts.AroundNumber(GhostTexts.AheadBy);
+            _behind = GhostTexts.AroundNumber(GhostTexts.BehindBy);
+            _partsReady = true;
+        }
         _shownMetres = metres;
         _shownLanguage = StaticData.language;
-        text.text = GhostTexts.Gap(metres);
+        // The metres are written between the text's two parts, so a gap changing each second makes no string.
+        if ((metres > 0 ? _ahead : metres < 0 ? _behind : null) is var (before, after))
+        {
+            text.SetNumber(Math.Abs((long)metres), 0, before, after);
+        }
+        else
+        {
+            text.text = GhostTexts.Gap(metres);
+        }
     }
+
+    private bool _partsReady;
+    private (string before, string after)? _ahead;
+    private (string before, string after)? _behind;
 }

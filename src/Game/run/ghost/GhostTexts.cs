@@ -28,6 +28,22 @@ public static class GhostTexts
         _ => Get(NeckAndNeck),
     };
 
+    /// <summary>
+    /// The text of <paramref name="id"/> cut around its one "{0}", for a label that writes the number between the
+    /// two parts itself; null when the text has no single "{0}" and must be formatted whole.
+    /// </summary>
+    public static (string before, string after)? AroundNumber(string id)
+    {
+        var text = Get(id);
+        int at = text.IndexOf("{0}", StringComparison.Ordinal);
+        bool single = at >= 0 && text.LastIndexOf('{') == at && text.IndexOf('{') == at && text.IndexOf('}') == at + 2 && text.LastIndexOf('}') == at + 2;
+        if (!single)
+        {
+            return null;
+        }
+        return (text[..at], text[(at + 3)..]);
+    }
+
     private static string Format(string id, int value) =>
         string.Format(CultureInfo.InvariantCulture, Get(id), value.ToString(CultureInfo.InvariantCulture));
 }
