@@ -242,7 +242,14 @@ public sealed class Animator : Behaviour
         }
         if (!_bonesReady)
         {
-            BindParts();
+            if (BindingHolds())
+            {
+                _bonesReady = true;
+            }
+            else
+            {
+                BindParts();
+            }
         }
         var states = _controller!.states;
         float dt = deltaTime * speed;
@@ -610,8 +617,12 @@ public sealed class Animator : Behaviour
         _stateReady = true;
         _bonesReady = false;
         var ps = c.parameters;
-        _ints = new int[ps.Count];
-        _floats = new float[ps.Count];
+        // A re-enabled animator starts over in the arrays it has.
+        if (_ints.Length != ps.Count)
+        {
+            _ints = new int[ps.Count];
+            _floats = new float[ps.Count];
+        }
         for (int i = 0; i < ps.Count; i++)
         {
             _ints[i] = ps[i].type switch
@@ -680,6 +691,56 @@ public sealed class Animator : Behaviour
             _trackSlots[s] = map;
         }
         _slots = slots.ToArray();
+        _bindIndex = index;
+        _boundPartsController = _controller;
+        _boundPartsVersion = _controller.version;
+    }
+
+    // What the last binding found, to see on a re-enable whether every part is still where it was.
+    [NonSerialized] private Dictionary<(string path, int kind, string? prop), int>? _bindIndex;
+    [NonSerialized] private AnimatorController? _boundPartsController;
+    [NonSerialized] private int _boundPartsVersion;
+
+    /// <summary>
+    /// True when the parts found at the last binding are still the ones their paths lead to, so an animator
+    /// switched off and on again (a flash, a pooled effect) keeps its binding instead of building it anew.
+    /// </summary>
+    private bool BindingHolds()
+    {
+        if (_bindIndex == null || !ReferenceEquals(_boundPartsController, _controller) || _controller == null
+            || _boundPartsVersion != _controller.version || _trackSlots.Length != _controller.states.Count)
+        {
+            return false;
+        }
+        foreach (var (key, slot) in _bindIndex)
+        {
+            var part = key.path.Length == 0 ? transform : transform.Find(key.path);
+            if (slot < 0)
+            {
+                if (part != null)
+                {
+                    return false;
+                }
+                continue;
+            }
+            ref var bound = ref _slots[slot];
+            if (bound.receivers == null)
+            {
+                if (!ReferenceEquals(bound.transform, part))
+                {
+                    return false;
+                }
+                continue;
+            }
+            foreach (var receiver in bound.receivers)
+            {
+                if (receiver is not Component { IsDestroyed: false } c || !ReferenceEquals(c.transform, part))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     private Transform? FindPart(string path)

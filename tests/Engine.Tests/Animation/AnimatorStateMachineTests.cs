@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvalee.Engine.Animation;
 using Zorvalee.Engine.Core;
 using static Zorvalee.Engine.Tests.Animation.AnimFixtures;
@@ -223,6 +224,44 @@ public class AnimatorStateMachineTests
         a.enabled = false;
         a.enabled = true;
         Assert.True(a.IsInState("Open"));
+    }
+
+    [Fact]
+    public void A_reenabled_animator_drives_the_parts_its_paths_lead_to_now()
+    {
+        var clip = new AnimationClip("pose", 1f, true);
+        clip.AddTrack("Arm", TransformProperty.LocalPosition, (0f, new Vector3(2f, 0f, 0f)));
+        clip.AddTrack("Leg", TransformProperty.LocalPosition, (0f, new Vector3(3f, 0f, 0f)));
+        clip.AddPropertyTrack("Face", "alpha", (0f, 0.5f), (1f, 0.5f));
+        var c = new AnimatorController();
+        c.AddState("Pose", clip);
+        var root = new GameObject("root");
+        var arm = new GameObject("Arm");
+        arm.transform.SetParent(root.transform, false);
+        Attach(root, c);
+        World.Frame(0.25f);
+        Assert.Equal(2f, arm.transform.LocalPosition.X, 4);
+
+        // While it is off the arm is swapped for a new one.
+        root.SetActive(false);
+        arm.transform.SetParent(null, false);
+        arm.transform.LocalPosition = Vector3.Zero;
+        var newArm = new GameObject("Arm");
+        newArm.transform.SetParent(root.transform, false);
+        root.SetActive(true);
+        World.Frame(0.25f);
+        Assert.Equal((0f, 2f), (arm.transform.LocalPosition.X, newArm.transform.LocalPosition.X));
+
+        // Then a leg and a face grow.
+        root.SetActive(false);
+        var leg = new GameObject("Leg");
+        leg.transform.SetParent(root.transform, false);
+        var face = new GameObject("Face");
+        face.transform.SetParent(root.transform, false);
+        var panel = face.AddComponent<FakePanel>();
+        root.SetActive(true);
+        World.Frame(0.25f);
+        Assert.Equal((2f, 3f, 0.5f), (newArm.transform.LocalPosition.X, leg.transform.LocalPosition.X, panel.alpha));
     }
 
     [Fact]
