@@ -50,14 +50,8 @@ public class BatchedDrawTests
         host.Scene.Instanced = instanced;
         RL.BeginDrawing();
         host.Scene.Draw(w, h);
-        var image = RL.LoadImageFromScreen();
+        var bytes = ScreenPixels.Read();
         RL.EndDrawing();
-        byte[] bytes;
-        unsafe
-        {
-            bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        }
-        RL.UnloadImage(image);
         host.Scene.Instanced = true;
         return bytes;
     }

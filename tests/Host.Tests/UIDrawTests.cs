@@ -34,14 +34,8 @@ public sealed class UIDrawTests
         RL.BeginDrawing();
         RL.ClearBackground(Raylib_cs.Color.Black);
         host.UI.Draw(list, RL.GetScreenWidth(), RL.GetScreenHeight());
-        var image = RL.LoadImageFromScreen();
+        var bytes = ScreenPixels.Read();
         RL.EndDrawing();
-        byte[] bytes;
-        unsafe
-        {
-            bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
-        }
-        RL.UnloadImage(image);
         return bytes;
     }
 
