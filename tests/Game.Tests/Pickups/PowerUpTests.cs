@@ -265,6 +265,22 @@ public sealed class PowerUpTests : PickupTestBase
         Assert.True(MagnetZones.Active(TypeMagnet.sneaker) != null);
     }
 
+    [Fact]
+    public void A_runner_holding_boards_carries_one_on_its_back_beside_the_kept_board_and_not_while_riding()
+    {
+        PowerUpModels.Install(new GameObject("Models").transform);
+        PowerUpModels.FitRunner(Hero);
+        Modules.totalSkis = 2;
+        Hero.ReStart();
+        var back = Hero.transform.Find(RunnerParts.SkisBack)!.gameObject;
+        Step(2);
+        Assert.True(back.activeSelf);
+
+        Hero.UseSkis();
+        Step(2);
+        Assert.False(back.activeSelf);
+    }
+
     private static bool FlightOn(TypeItems flight) => flight switch
     {
         TypeItems.jetpack => Modules.useRocket,

@@ -18,11 +18,27 @@ public sealed class CheckUseSkis : Behaviour
         {
             return;
         }
-        bool riding = boneControllSkis != null && !boneControllSkis.IsDestroyed && boneControllSkis.ChildCount > 0;
-        bool show = !riding && Modules.totalSkis > 0;
+        bool show = !Riding() && Modules.totalSkis > 0;
         if (meshShowSkis.activeSelf != show)
         {
             meshShowSkis.SetActive(show);
         }
+    }
+
+    // A ridden board is a shown child of the bone; the copy kept there between rides waits switched off.
+    private bool Riding()
+    {
+        if (boneControllSkis == null || boneControllSkis.IsDestroyed)
+        {
+            return false;
+        }
+        for (int i = 0; i < boneControllSkis.ChildCount; i++)
+        {
+            if (boneControllSkis.GetChild(i).gameObject.activeSelf)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }
