@@ -25,7 +25,11 @@ public sealed class StepSpans
     private readonly long[,] _ticks = new long[4, _orders.Length];
     private readonly List<double>[,] _samples = new List<double>[4, _orders.Length];
     private readonly long[,] _frameTicks = new long[4, _orders.Length];
-    private readonly List<double> _steps = new(1 << 15);
+    private readonly List<double> _steps = new(SampleCapacity);
+
+    // The medians are taken over the last this many steps: the sample lists never grow once full, so a long window
+    // run does not count the bench's own list growth as the game's allocations.
+    private const int SampleCapacity = 1 << 16;
     private long _tail;
     private long _stepStart;
     private long _last;
@@ -38,7 +42,7 @@ public sealed class StepSpans
         {
             for (int k = 0; k < _orders.Length; k++)
             {
-                _samples[p, k] = new List<double>(1 << 15);
+                _samples[p, k] = new List<double>(SampleCapacity);
             }
         }
     }
@@ -88,16 +92,28 @@ public sealed class StepSpans
         _tail += now - _last;
         _on = false;
         double toUs = 1e6 / Stopwatch.Frequency;
-        _steps.Add((now - _stepStart) * toUs);
+        Keep(_steps, (now - _stepStart) * toUs);
         for (int p = 0; p < 4; p++)
         {
             for (int k = 0; k < _orders.Length; k++)
             {
                 _ticks[p, k] += _frameTicks[p, k];
-                _samples[p, k].Add(_frameTicks[p, k] * toUs);
+                Keep(_samples[p, k], _frameTicks[p, k] * toUs);
             }
         }
         _frames++;
+    }
+
+    private void Keep(List<double> samples, double value)
+    {
+        if (samples.Count < SampleCapacity)
+        {
+            samples.Add(value);
+        }
+        else
+        {
+            samples[_frames % SampleCapacity] = value;
+        }
     }
 
     private void Mark(int phase, string probe)

@@ -13,6 +13,10 @@ namespace Zorvalee.Bench.Render;
 /// </summary>
 public static class GameStart
 {
+    // The window runs uncapped: the idle pages of the flow go by at hundreds of frames a second, so the headless
+    // two minutes at 60 Hz would stop the run before the game scene is built.
+    private const int UncappedFrameLimit = 200_000;
+
     public static int Run()
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -30,7 +34,7 @@ public static class GameStart
         double bootMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         var probe = new StartUpProbe();
         double first = 0;
-        probe.RunUntilMenu(() => host.RunFrame(), () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency, _ => first = Since());
+        probe.RunUntilMenu(() => host.RunFrame(), () => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency, _ => first = Since(), maxFrames: UncappedFrameLimit);
         double wall = Since();
         double interactive = opened + bootMs + probe.WorkMs;
         Console.WriteLine(FormattableString.Invariant(
@@ -44,6 +48,11 @@ public static class GameStart
             $"terrain pool build: {probe.prototypesMs + probe.PoolOverDrawingMs:0} ms of work ({probe.prototypesMs:0} ms for the block prototypes with the loading screen, then the copies: {probe.poolMs:0} ms in {probe.poolFrames} frames, {probe.PoolOverDrawingMs:0} ms of it over drawing the loading screen)"));
         Console.WriteLine(FormattableString.Invariant(
             $"menu interactive: {interactive:0} ms from process start counting work only (window, boot, work frames), {opened + bootMs + probe.WorkOverDrawingMs:0} ms counting only the work frames' time over a plain frame of their page; the authored waits and the taps add {probe.WaitSeconds:F2} s of game time ({probe.WaitFrames} frames drawn in {probe.WaitMs:0} ms); wall clock {wall:0} ms after {probe.frames} frames"));
-        return StartUpProbe.MenuReady() ? 0 : 1;
+        if (!StartUpProbe.MenuReady())
+        {
+            Console.WriteLine("the menu was not reached: the figures above stop short of it");
+            return 1;
+        }
+        return 0;
     }
 }
